@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Hokm.Desktop;
+
+/// <summary>Plays a mixer through the default sound device. Where there is none, the game runs silent.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    private const int BlockLength = 512;
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle mixerHandle;
+
+    public SoundDevice(Mixer mixer)
+    {
+        mixerHandle = GCHandle.Alloc(mixer);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Mixer.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        mixer.IsAudible = stream is not null && SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
+        mixerHandle.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint handle, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        var mixer = (Mixer)GCHandle.FromIntPtr(handle).Target!;
+        var block = stackalloc float[BlockLength];
+        for (; wantedBytes > 0; wantedBytes -= BlockLength * sizeof(float))
+        {
+            mixer.Render(new Span<float>(block, BlockLength));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockLength * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Hokm.Engine;
+
+/// <summary>Plays clips into one group of the current run's mixer.</summary>
+public sealed class AudioSource(string group)
+{
+    public void PlayOneShot(AudioClip clip) => Run.Current.Mixer.Play(clip, group, loops: false);
+    public void PlayLoop(AudioClip clip) => Run.Current.Mixer.Play(clip, group, loops: true);
+}
+
+/// <summary>Sums the playing clips, each at the volume of its group. The sound device pulls from its own thread.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 32000;
+    public const float Silence = -80;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, float> volumes = [];
+    private readonly List<Voice> voices = [];
+
+    /// <summary>A device is pulling. Without one, clips are dropped instead of piling up.</summary>
+    public bool IsAudible { get; set; }
+
+    public event Action<AudioClip>? Played;
+
+    public float GetVolume(string group)
+    {
+        lock (gate)
+            return volumes.GetValueOrDefault(group);
+    }
+
+    public void SetVolume(string group, float decibels)
+    {
+        lock (gate)
+            volumes[group] = decibels;
+    }
+
+    public void Render(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                var decibels = volumes.GetValueOrDefault(voice.Group);
+                voice.AddTo(output, decibels <= Silence ? 0 : MathF.Pow(10, decibels / 20));
+            }
+            voices.RemoveAll(static voice => voice.IsOver);
+        }
+
+        // Many clips at once bend softly towards the limit instead of clipping.
+        foreach (ref var sample in output)
+            sample = MathF.Tanh(sample);
+    }
+
+    internal void Play(AudioClip clip, string group, bool loops)
+    {
+        Played?.Invoke(clip);
+        if (!IsAudible)
+            return;
+        var voice = new Voice(clip.Samples, group, loops);
+        lock (gate)
+            voices.Add(voice);
+    }
+
+    private sealed class Voice(ReadOnlyMemory<short> samples, string group, bool loops)
+    {
+        private int position;
+
+        public string Group => group;
+        public bool IsOver => position >= samples.Length;
+
+        public void AddTo(Span<float> output, float gain)
+        {
+            var source = samples.Span;
+            for (var i = 0; i < output.Length && !IsOver; i++)
+            {
+                output[i] += source[position++] * gain / short.MaxValue;
+                if (loops && IsOver)
+                    position = 0;
+            }
+        }
+    }
+}

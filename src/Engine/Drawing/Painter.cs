@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Hokm.Engine;
+
+/// <summary>What a node draws with. Places are in the node's own units, y up.</summary>
+internal sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<Color, SKColorFilter> tints = [];
+    private Matrix3x2 toPixels;
+    private float pixelsPerUnit;
+    private float alpha;
+
+    public PictureCache Cache { get; } = new();
+    public SKCanvas Canvas { get; set; } = null!;
+
+    public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha) =>
+        (toPixels, pixelsPerUnit, alpha) = (nodeToPixels, scale, nodeAlpha);
+
+    public void Fill(Vector2 size, Color color, Vector2 centre = default)
+    {
+        Use(Matrix3x2.CreateTranslation(centre) * toPixels);
+        paint.ColorFilter = null;
+        paint.Color = color.WithAlpha(color.A / 255f * alpha).ToSkia();
+        Canvas.DrawRect(Centred(size), paint);
+    }
+
+    public void Draw(IPicture picture, Vector2 size, Color tint, Vector2 centre = default, float radius = 0) =>
+        Draw(picture, size, tint, Matrix3x2.CreateTranslation(centre), radius);
+
+    public void Draw(IPicture picture, Vector2 size, Color tint, in Matrix3x2 place, float radius = 0)
+    {
+        var matrix = place * toPixels;
+        var zoom = new Vector2(matrix.M21, matrix.M22).Length() / pixelsPerUnit;
+        if (zoom < 0.01f || size.X <= 0 || size.Y <= 0)
+            return;
+
+        // A few fixed densities serve every scale, so that an animation does not rasterise each frame.
+        var density = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
+        var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(size.X * density)), Math.Max(1, (int)MathF.Round(size.Y * density)));
+        var bleed = (int)MathF.Ceiling(picture.Bleed * density) + 1;
+        var image = Cache.Get(picture, size, pixels, bleed, radius);
+
+        paint.ColorFilter = TintOf(tint with { A = 255 });
+        paint.Color = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
+        var isUpright = matrix is { M12: 0, M21: 0 }
+            && Math.Abs(matrix.M11 - density) + Math.Abs(matrix.M22 + density) < 0.001f;
+        if (isUpright)
+        {
+            // On whole pixels the copy is both sharpest and fastest.
+            Canvas.ResetMatrix();
+            var (left, top) = (matrix.M31 - (pixels.Width / 2f), matrix.M32 - (pixels.Height / 2f));
+            Canvas.DrawImage(image, MathF.Round(left) - bleed, MathF.Round(top) - bleed, Exact, paint);
+            return;
+        }
+        Use(matrix);
+        var margin = 2 * bleed * size / new Vector2(pixels.Width, pixels.Height);
+        Canvas.DrawImage(image, Centred(size + margin), Smooth, paint);
+    }
+
+    /// <summary>Keeps drawing inside a rectangle until <see cref="Unclip"/>.</summary>
+    public void ClipRect(Vector2 size, Vector2 centre = default)
+    {
+        Canvas.Save();
+        Use(Matrix3x2.CreateTranslation(centre) * toPixels);
+        Canvas.ClipRect(Centred(size));
+    }
+
+    /// <summary>Keeps drawing inside a sector that ends at twelve o'clock, until <see cref="Unclip"/>.</summary>
+    public void ClipSector(Vector2 size, float fraction)
+    {
+        Canvas.Save();
+        Use(toPixels);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, 0);
+        builder.ArcTo(Centred(size * 1.5f), -90, -360 * fraction, forceMoveTo: false);
+        using var sector = builder.Detach();
+        Canvas.ClipPath(sector);
+    }
+
+    public void Unclip() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        Cache.Dispose();
+        paint.Dispose();
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+    }
+
+    private static SKRect Centred(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
+
+    // Pictures are painted y down, so the node's y axis is turned over.
+    private void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+
+    private SKColorFilter? TintOf(Color color)
+    {
+        if (color == Color.White)
+            return null;
+        if (!tints.TryGetValue(color, out var filter))
+            tints[color] = filter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.Modulate);
+        return filter;
+    }
+}

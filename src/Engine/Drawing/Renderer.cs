@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Hokm.Engine;
+
+/// <summary>Draws the current run's frames.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Painter painter = new();
+
+    public static Renderer Current => Run.Static<Renderer>();
+
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        var run = Run.Current;
+        var entries = run.DrawList.Build();
+        var toPixels = viewport.ToPixels;
+        painter.Canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        DrawSurround(run.Surround, viewport);
+
+        canvas.Save();
+        Bounds? clip = null;
+        foreach (ref readonly var entry in entries)
+        {
+            if (clip != entry.Clip)
+            {
+                clip = entry.Clip;
+                var (from, to) = (Vector2.Transform(entry.Clip.Min, toPixels), Vector2.Transform(entry.Clip.Max, toPixels));
+                canvas.Restore();
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(new SKRect(from.X, to.Y, to.X, from.Y));
+            }
+            painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
+            Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
+        }
+        canvas.Restore();
+        painter.Cache.EndFrame(viewport);
+        run.NeedsRedraw = false;
+    }
+
+    /// <summary>A picture of this frame, as JPEG for a path that ends in ".jpg" and as PNG otherwise.</summary>
+    public void SavePicture(string path, Viewport viewport)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        Draw(surface.Canvas, viewport);
+        using var image = surface.Snapshot();
+        var isJpeg = path.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase);
+        using var encoded = image.Encode(isJpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(path, encoded.ToArray());
+        Run.Current.NeedsRedraw = true;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private void DrawSurround(BoxStyle? style, Viewport viewport)
+    {
+        var spare = (new Vector2(viewport.Width, viewport.Height) / viewport.Scale) - Run.CanvasSize;
+        if (style is null || spare.Length() < 2)
+            return;
+
+        // Two panels, each a little larger than its gap, so that only the edge beside the canvas shows its border.
+        var across = spare.X > spare.Y ? Vector2.UnitX : Vector2.UnitY;
+        var size = (spare / 2 * across) + (Run.CanvasSize * (Vector2.One - across)) + new Vector2(60);
+        painter.Begin(viewport.ToPixels, viewport.Scale, 1);
+        painter.Draw(style, size, Color.White, across * (Run.CanvasSize + size) / 2);
+        painter.Draw(style, size, Color.White, -across * (Run.CanvasSize + size) / 2);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Hokm.Engine;
+
+/// <summary>A picture from <c>data/art/</c>. Sprites never change, so all runs share them.</summary>
+public sealed class Sprite : IPicture
+{
+    private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
+    private static readonly Lock ParserGate = new();
+
+    private readonly Lazy<SKPicture> picture;
+
+    private Sprite(string name, Func<SKPicture> decode)
+    {
+        Name = name;
+        picture = new(decode);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The size it was drawn at. Asking decodes the file.</summary>
+    public Vector2 NaturalSize => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+
+    /// <summary>The sprite of <c>art/name.svg</c>. The file is decoded when it is first needed.</summary>
+    public static Sprite Load(string name) =>
+        Loaded.GetOrAdd(Resources.Locate($"art/{name}.svg"), file => new Sprite(name, () => ParseSvg(name, file)));
+
+    /// <summary>A sprite of a PNG, JPEG or WebP file's bytes, or null when they are none of these.</summary>
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        using var image = bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
+        if (image is null)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(image.Info.Rect).DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        var recorded = recorder.EndRecording();
+        return new Sprite(name, () => recorded);
+    }
+
+    /// <summary>The sprite as a square of premultiplied RGBA pixels.</summary>
+    public byte[] ToPixels(int side)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        ((IPicture)this).Paint(canvas, new Vector2(side));
+        return bitmap.Bytes;
+    }
+
+    public override string ToString() => Name;
+
+    void IPicture.Paint(SKCanvas canvas, Vector2 size)
+    {
+        var scale = size / NaturalSize;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(size.X, size.Y));
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawPicture(picture.Value);
+        canvas.Restore();
+    }
+
+    private static SKPicture ParseSvg(string name, string file)
+    {
+        try
+        {
+            lock (ParserGate)
+            {
+                // Recording a copy lets the parsed document go.
+                using var svg = new SKSvg();
+                var parsed = svg.Load(file) ?? throw new XmlException("It holds no picture.");
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+                return recorder.EndRecording();
+            }
+        }
+        catch (XmlException error)
+        {
+            throw new ResourceException($"art/{name}.svg: {error.Message}", error);
+        }
+    }
+}

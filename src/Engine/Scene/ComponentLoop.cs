@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Hokm.Engine;
+
+/// <summary>Gives a run's live components their start and their updates, and destroys nodes at the end of the frame.</summary>
+internal sealed class ComponentLoop
+{
+    private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
+
+    private readonly Queue<Component> starting = new();
+    private readonly List<Component> updating = [];
+    private readonly Queue<Node> doomed = new();
+
+    public void Add(Component component)
+    {
+        if (!component.HasStarted)
+            starting.Enqueue(component);
+        if (component.IsInLoop || !UpdatingTypes.GetOrAdd(component.GetType(), HasUpdates))
+            return;
+        component.IsInLoop = true;
+        updating.Add(component);
+    }
+
+    public void Doom(Node node) => doomed.Enqueue(node);
+
+    public void Update()
+    {
+        while (starting.TryDequeue(out var component))
+        {
+            if (component is { IsLive: true, HasStarted: false })
+                Log.Guard(component, static c => c.RunStart());
+        }
+        Walk(static c => c.RunUpdate());
+    }
+
+    public void LateUpdate()
+    {
+        Walk(static c => c.RunLateUpdate());
+        updating.RemoveAll(static c => !(c.IsInLoop = c.IsLive));
+    }
+
+    public void FlushDestroyed()
+    {
+        while (doomed.TryDequeue(out var node))
+            node.DestroyNow();
+    }
+
+    private static bool HasUpdates(Type type) => Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+
+    private void Walk(Action<Component> call)
+    {
+        for (var i = 0; i < updating.Count; i++)
+        {
+            if (updating[i] is { IsLive: true, HasStarted: true } component)
+                Log.Guard(component, call);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Hokm.Engine;
+
+/// <summary>Helpers for text that mixes directions. All text stays in logical order until it is drawn.</summary>
+public static partial class Bidi
+{
+    private const char RightToLeftIsolate = '\u2067';
+    private const char FirstStrongIsolate = '\u2068';
+    private const char PopIsolate = '\u2069';
+
+    /// <summary>Wraps a name so that it keeps its own direction inside a sentence of either language.</summary>
+    public static string Isolate(string text) => FirstStrongIsolate + text + PopIsolate;
+
+    /// <summary>Whether the first letter outside any isolate is Persian. Clocks and scores have none, and run left to right.</summary>
+    public static bool StartsRightToLeft(string text) =>
+        FirstLetter().Match(Isolated().Replace(text, "")) is { Success: true } letter && PersianRun().IsMatch(letter.Value);
+
+    internal static bool HasPersian(string text) => PersianRun().IsMatch(text);
+
+    /// <summary>Without this, the shaper swaps the halves of a word with a zero-width non-joiner in a left-to-right paragraph.</summary>
+    internal static string ProtectPersianRuns(string text) => PersianRun().Replace(text, $"{RightToLeftIsolate}$0{PopIsolate}");
+
+    /// <summary>Writes numbers in the locale's digits, but not in Latin text nor in a name such as Guest1234.</summary>
+    internal static string WithDigitsOf(Locale locale, string text)
+    {
+        if (locale.Zero == '0' || (LatinWord().IsMatch(text) && !HasPersian(text)))
+            return text;
+        return Number().Replace(text, number =>
+        {
+            var digits = new StringBuilder();
+            foreach (var digit in number.Value)
+                digits.Append((char)(locale.Zero + digit - '0'));
+            return digits.ToString();
+        });
+    }
+
+    [GeneratedRegex(@"\p{L}")]
+    private static partial Regex FirstLetter();
+
+    [GeneratedRegex(@"[\u2066-\u2068][^\u2069]*\u2069")]
+    private static partial Regex Isolated();
+
+    [GeneratedRegex(@"[\u0621-\u065F\u066E-\u06D3](?:[\u0600-\u06FF\u200C\u200D 0-9]*[\u0621-\u065F\u066E-\u06D3])?")]
+    private static partial Regex PersianRun();
+
+    [GeneratedRegex("[A-Za-z]")]
+    private static partial Regex LatinWord();
+
+    [GeneratedRegex("(?<![A-Za-z0-9_])[0-9]+(?![A-Za-z0-9_])")]
+    private static partial Regex Number();
+}

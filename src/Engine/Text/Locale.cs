@@ -1,0 +1,14 @@
+namespace Hokm.Engine;
+
+/// <summary>A language as drawing sees it: its code, its direction and its digit zero.</summary>
+public sealed record Locale(string Code, bool IsRightToLeft, char Zero)
+{
+    public static readonly Locale English = new("en", false, '0');
+    public static readonly Locale Persian = new("fa", true, '۰');
+}
+
+/// <summary>A table of texts by key, one file per locale: <c>strings/fa/Shop.json</c>.</summary>
+public sealed record StringTable(string Name)
+{
+    public Dictionary<string, string> Load(Locale locale) => Resources.Load<Dictionary<string, string>>($"strings/{locale.Code}/{Name}");
+}

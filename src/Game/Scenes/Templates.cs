@@ -1,0 +1,42 @@
+using Features.CommonPopups;
+using Features.CoroutineHelpers;
+using Features.EventObserver.Scripts.Base;
+using Features.Logger.Scripts;
+
+namespace Hokm.Scenes;
+
+/// <summary>The templates that the locator and the screen stack find by name.</summary>
+public static class Templates
+{
+    public static void Register()
+    {
+        Resources.RegisterTemplate(QfLocator.QfLocatorRepositoryPath, Repository);
+        Resources.RegisterTemplate(nameof(LocalizationManager), Localization);
+        Resources.RegisterTemplate(nameof(QuestionScreen), CommonScreens.Question);
+    }
+
+    private static Node Repository() => Group("Repository").With(new QfLocatorRepository
+    {
+        models =
+        [
+        ],
+
+        // A service may use those before it while it starts, but none after it.
+        autoStartServices =
+        [
+            typeof(LogCollector),
+            typeof(LocalizationManager),
+            typeof(EventManager),
+            typeof(MonoHelper),
+        ],
+    });
+
+    private static Node Localization() => Group(nameof(LocalizationManager)).With(new LocalizationManager
+    {
+        general = new("General"),
+        shop = new("Shop"),
+        social = new("Social"),
+        totorial = new("Tutorial"),
+        locals = [new(Language.English, Locale.English), new(Language.Persian, Locale.Persian)],
+    });
+}

@@ -1,0 +1,2 @@
+global using static Hokm.Scenes.Kit;
+global using static Hokm.Scenes.Theme;
