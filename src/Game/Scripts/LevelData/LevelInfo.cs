@@ -1,0 +1,15 @@
+namespace Hokm.Scripts;
+
+/// <summary>What a level can give.</summary>
+public enum LevelReward_Type { non, Gold, Ticket, Avatar, Frame, Card, Crown, Chaire, Table }
+
+/// <summary>A reward: a number of coins or tickets, or the id of a cosmetic.</summary>
+public sealed record LevelRewardData(LevelReward_Type RewardType, int RewatdValueIdentifier = 0);
+
+/// <summary>One level: the XP needed to leave it, and the reward for reaching it.</summary>
+public sealed record LevelInfo(int Level, int NeededXp, LevelRewardData RewardInfo)
+{
+    public bool HasReward => RewardInfo.RewardType != LevelReward_Type.non;
+
+    public static bool IsCosmeticType(LevelReward_Type type) => type is >= LevelReward_Type.Avatar and <= LevelReward_Type.Table;
+}
