@@ -1,7 +1,11 @@
+using Features.AdSystem;
 using Features.CommonPopups;
 using Features.CoroutineHelpers;
 using Features.EventObserver.Scripts.Base;
 using Features.Logger.Scripts;
+using Features.Market;
+using Features.RateUs;
+using Hokm.StandIns;
 
 namespace Hokm.Scenes;
 
@@ -12,6 +16,7 @@ public static class Templates
     {
         Resources.RegisterTemplate(QfLocator.QfLocatorRepositoryPath, Repository);
         Resources.RegisterTemplate(nameof(LocalizationManager), Localization);
+        Resources.RegisterTemplate(nameof(AdManager), Ads);
         Resources.RegisterTemplate(nameof(QuestionScreen), CommonScreens.Question);
     }
 
@@ -19,17 +24,28 @@ public static class Templates
     {
         models =
         [
+            Resources.Load<MarketSettings>("market"),
+            Resources.Load<RateUsModel>("rate-us"),
+            Resources.Load<AdSettings>("ads"),
         ],
 
         // A service may use those before it while it starts, but none after it.
         autoStartServices =
         [
+            typeof(MarketManager),
             typeof(LogCollector),
             typeof(LocalizationManager),
             typeof(EventManager),
             typeof(MonoHelper),
+            typeof(AdManager),
         ],
     });
+
+    private static Node Ads()
+    {
+        var manager = new AdManager { proctors = [new FailMockProctor(), new Tap_SellManager(new StandInTapsell())] };
+        return Group(nameof(AdManager)).With(manager).Set(node => manager.proctors.ForEach(proctor => node.AddComponent(proctor)));
+    }
 
     private static Node Localization() => Group(nameof(LocalizationManager)).With(new LocalizationManager
     {
