@@ -12,4 +12,14 @@ public sealed record LevelInfo(int Level, int NeededXp, LevelRewardData RewardIn
     public bool HasReward => RewardInfo.RewardType != LevelReward_Type.non;
 
     public static bool IsCosmeticType(LevelReward_Type type) => type is >= LevelReward_Type.Avatar and <= LevelReward_Type.Table;
+
+    public static Cosmetic_Type CosmeticTypeOf(LevelReward_Type type) => type switch
+    {
+        LevelReward_Type.Frame => Cosmetic_Type.Frame,
+        LevelReward_Type.Card => Cosmetic_Type.Card,
+        LevelReward_Type.Crown => Cosmetic_Type.Crown,
+        LevelReward_Type.Chaire => Cosmetic_Type.Chaire,
+        LevelReward_Type.Table => Cosmetic_Type.Table,
+        _ => Cosmetic_Type.Avatar,
+    };
 }
