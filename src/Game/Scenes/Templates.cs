@@ -27,6 +27,7 @@ public static class Templates
             Resources.Load<MarketSettings>("market"),
             Resources.Load<RateUsModel>("rate-us"),
             Resources.Load<AdSettings>("ads"),
+            Resources.Load<GameOffLinMapModel>("venues"),
         ],
 
         // A service may use those before it while it starts, but none after it.
