@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Hokm.LocalServer;
+
+/// <summary>Guest accounts, their tokens and their profiles.</summary>
+internal static class Accounts
+{
+    private const int MaxNameLength = 64;
+
+    // Players see "last seen" in minutes, so most pings need not touch the disk.
+    private const long SeenPrecision = TimeSpan.MillisecondsPerMinute;
+
+    public static void Map(Routes routes)
+    {
+        routes.PostWithoutLogin("user/login-or-register", call => call.HasBody ? LogIn(call) : Register(call));
+        routes.Post("user/ping", MarkSeen);
+        routes.Get("user/profile", ReadProfile);
+        routes.Patch("user", UpdateProfile);
+    }
+
+    /// <summary>The id of the player who holds the token, or null.</summary>
+    public static int? Identify(IDbConnection db, string token) =>
+        db.ExecuteScalar<int?>("SELECT id FROM players WHERE tokenHash = @hash", new { hash = Hash(token) });
+
+    public static int IdOf(Call call, string username) =>
+        call.Db.ExecuteScalar<int?>("SELECT id FROM players WHERE username = @username", new { username })
+        ?? throw Refusal.NotFound("player");
+
+    public static Profile ProfileOf(Call call, int id) =>
+        call.Db.QuerySingleOrDefault<Profile>("SELECT * FROM players WHERE id = @id", new { id })
+        ?? throw Refusal.NotFound("player");
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    private static object Register(Call call)
+    {
+        var id = call.Db.ExecuteScalar<int>("SELECT coalesce(max(id), 0) + 1 FROM players");
+        var username = FormattableString.Invariant($"player{1000 + id}");
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        call.Db.Execute("INSERT INTO players (id, username, tokenHash, lastSeen) VALUES (@id, @username, @hash, @Now)",
+            new { id, username, hash = Hash(token), call.Now });
+        return new { id = id.ToString(CultureInfo.InvariantCulture), username, token };
+    }
+
+    private static object? LogIn(Call call)
+    {
+        call.Me = Identify(call.Db, call.Body<Login>().Token) ?? throw Refusal.Unauthorized();
+        MarkSeen(call);
+        return null;
+    }
+
+    private static void MarkSeen(Call call) =>
+        call.Db.Execute("UPDATE players SET lastSeen = @Now WHERE id = @Me AND abs(@Now - lastSeen) >= @SeenPrecision",
+            new { call.Now, call.Me, SeenPrecision });
+
+    private static OwnProfile ReadProfile(Call call)
+    {
+        var profile = call.Db.QuerySingle<OwnProfile>("SELECT * FROM players WHERE id = @Me", new { call.Me });
+        profile.BlockEnd = Reports.BlockEnd(call, call.Me);
+        return profile;
+    }
+
+    private static void UpdateProfile(Call call)
+    {
+        var profile = call.Body<EditableProfile>();
+        if (profile.AccountName?.Length > MaxNameLength)
+            throw Refusal.Invalid("The name is too long.");
+        if (profile.Gender is { } gender && !Enum.IsDefined(gender))
+            throw Refusal.Invalid("The gender is unknown.");
+
+        var values = new DynamicParameters(profile);
+        values.Add("Me", call.Me);
+        call.Db.Execute("""
+            UPDATE players SET
+                accountName = coalesce(@AccountName, accountName), playerLevel = coalesce(@PlayerLevel, playerLevel),
+                gender = coalesce(@Gender, gender), achievement = coalesce(@Achievement, achievement),
+                avatar = coalesce(@Avatar, avatar), frame = coalesce(@Frame, frame), crown = coalesce(@Crown, crown),
+                "table" = coalesce(@Table, "table"), chaire = coalesce(@Chaire, chaire), card = coalesce(@Card, card)
+            WHERE id = @Me
+            """, values);
+    }
+
+    private sealed record Login(string Token);
+}

@@ -1,0 +1,39 @@
+namespace Hokm.LocalServer;
+
+/// <summary>The one chat room that all players share.</summary>
+internal static class Chat
+{
+    private const int MaxLength = 200;
+    private const int MaxMessagesPerRead = 200;
+
+    public static void Map(Routes routes)
+    {
+        routes.GetWithoutLogin("chat/messages", Latest);
+        routes.Post("chat/send", Send);
+    }
+
+    /// <summary>The newest messages, oldest first.</summary>
+    private static IEnumerable<object> Latest(Call call) => call.Db.Query<Message, Profile, object>("""
+        SELECT latest.id, content, sent, players.*
+        FROM (SELECT * FROM messages ORDER BY id DESC LIMIT @limit) AS latest JOIN players ON players.id = sender
+        ORDER BY latest.id
+        """,
+        (message, sender) => new { message.Id, message.Content, createdAt = message.Sent.ToDate(), sender },
+        new { limit = call.Limit(MaxMessagesPerRead) });
+
+    private static void Send(Call call)
+    {
+        var content = call.Body<Post>().Content;
+        if (content.Length is 0 or > MaxLength)
+            throw Refusal.Invalid("The message is empty or too long.");
+        if (Reports.BlockEnd(call, call.Me) is not null)
+            throw Refusal.Forbidden("The player is blocked from the chat.");
+
+        call.Db.Execute("INSERT INTO messages (sender, content, sent) VALUES (@Me, @content, @Now)",
+            new { call.Me, content, call.Now });
+    }
+
+    private sealed record Post(string Content);
+
+    private sealed record Message(long Id, string Content, long Sent);
+}

@@ -1,0 +1,77 @@
+using System.Text.Encodings.Web;
+using System.Text.Unicode;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Hokm.LocalServer;
+
+/// <summary>Serves each route as one transaction, and wraps what its handler answers in the common reply.</summary>
+internal sealed class Routes(IEndpointRouteBuilder app, Database database, TimeProvider clock, ServerSettings settings)
+{
+    private static readonly JsonSerializerOptions Wire = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+    };
+
+    public void Get(string route, Func<Call, object?> read) => Map(HttpMethods.Get, route, LoggedIn(read));
+
+    public void Post(string route, Action<Call> change) => Map(HttpMethods.Post, route, LoggedIn(change));
+
+    public void Patch(string route, Action<Call> change) => Map(HttpMethods.Patch, route, LoggedIn(change));
+
+    public void Delete(string route, Action<Call> change) => Map(HttpMethods.Delete, route, LoggedIn(change));
+
+    public void GetWithoutLogin(string route, Func<Call, object?> read) => Map(HttpMethods.Get, route, read);
+
+    public void PostWithoutLogin(string route, Func<Call, object?> change) => Map(HttpMethods.Post, route, change);
+
+    private static Func<Call, object?> LoggedIn(Func<Call, object?> handle) => call =>
+    {
+        call.Me = Accounts.Identify(call.Db, call.BearerToken) ?? throw Refusal.Unauthorized();
+        return handle(call);
+    };
+
+    private static Func<Call, object?> LoggedIn(Action<Call> change) => LoggedIn(call =>
+    {
+        change(call);
+        return null;
+    });
+
+    private void Map(string method, string route, Func<Call, object?> handle) => app.MapMethods(route, [method], async http =>
+    {
+        var reply = await Answer(http, handle);
+        var json = JsonSerializer.SerializeToUtf8Bytes(reply, Wire);
+        http.Response.StatusCode = reply.Code;
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = json.Length;
+        await http.Response.Body.WriteAsync(json);
+    });
+
+    private async Task<Reply> Answer(HttpContext http, Func<Call, object?> handle)
+    {
+        try
+        {
+            using var body = new MemoryStream();
+            await http.Request.Body.CopyToAsync(body);
+            var data = database.Transact(db => handle(new Call(http, body.ToArray(), db, clock.GetUtcNow(), settings)));
+            return new Reply(true, StatusCodes.Status200OK, "OK", data);
+        }
+        catch (Refusal refusal)
+        {
+            return new Reply(false, (int)refusal.Status, refusal.Message);
+        }
+        catch (BadHttpRequestException error)
+        {
+            return new Reply(false, error.StatusCode, error.Message);
+        }
+        catch (Exception error) when (error is not (IOException or OperationCanceledException))
+        {
+            await Console.Error.WriteLineAsync($"[GameServer] {http.GetEndpoint()} failed: {error}");
+            return new Reply(false, StatusCodes.Status500InternalServerError, "The server could not do that.");
+        }
+    }
+
+    private sealed record Reply(bool Success, int Code, string Message, object? Data = null);
+}
