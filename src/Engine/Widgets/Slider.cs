@@ -14,7 +14,9 @@ public sealed class Slider : Node
     }
 
     public float Min { get; }
-    public float Max { get; }
+
+    /// <summary>Takes effect with the next value.</summary>
+    public float Max { get; set; }
 
     public float Value
     {

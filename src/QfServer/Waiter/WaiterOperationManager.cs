@@ -45,6 +45,15 @@ public sealed class WaiterOperationManager : PersistentSingleton<WaiterOperation
             panel.Off();
     }
 
+    /// <summary>Keeps the loading panel up until all saves are done, and ends once it is down. Run it on a node that stays shown.</summary>
+    public IEnumerator BlockUntilDone(params ProgressStatus[] saves)
+    {
+        RegisterBlockerProses(true);
+        yield return Wait.Until(() => Array.TrueForAll(saves, save => save.ProgressIsDon));
+        UnLoadBlockerProses(true);
+        yield return Wait.While(() => BlockNavigation);
+    }
+
     /// <summary>Repeats an action at an interval, in place of any earlier one of that name.</summary>
     public void ScheduleSeverActionForUpdate(string actionName, float secondsInterval, Action managerAction)
     {

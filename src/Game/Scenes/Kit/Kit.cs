@@ -41,6 +41,9 @@ public static partial class Kit
     /// <summary>The red dot that says something new waits behind a button.</summary>
     public static Node Badge() => Surface(BadgeDot, 28, 28).Named("Badge");
 
+    /// <summary>One page's dot. Its first child marks the page that is shown.</summary>
+    public static Node PageDot() => Surface(Well, 20, 20, Surface(BarFill, 22, 22));
+
     public static Box Fill(float width, float height, BoxStyle? style = null) =>
         Surface(style ?? BarFill, width, height).Set(fill => fill.FillMethod = FillMethod.Reading);
 

@@ -36,6 +36,8 @@ public sealed class OffLinMapModel
     /// <summary>The key of the venue's name in the General table.</summary>
     public string NameKey => mapId + "/Name";
 
+    public string LocalName => QfLocator.Resolve<LocalizationManager>().GetLocalizeString(NameKey, LocalTableName.General);
+
     public OffLinMapModel Clone() => (OffLinMapModel)MemberwiseClone();
 }
 
