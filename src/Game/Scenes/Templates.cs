@@ -2,6 +2,7 @@ using Features.AdSystem;
 using Features.CommonPopups;
 using Features.CoroutineHelpers;
 using Features.EventObserver.Scripts.Base;
+using Features.KingPass;
 using Features.Logger.Scripts;
 using Features.Market;
 using Features.RateUs;
@@ -18,15 +19,18 @@ public static class Templates
         Resources.RegisterTemplate(nameof(LocalizationManager), Localization);
         Resources.RegisterTemplate(nameof(AdManager), Ads);
         Resources.RegisterTemplate(nameof(QuestionScreen), CommonScreens.Question);
+        Resources.RegisterTemplate(nameof(KingsPassScreen), PassScreens.Offer);
+        Resources.RegisterTemplate(nameof(KingsPassGiftScreen), PassScreens.Gift);
     }
 
-    private static Node Repository() => Group("Repository").With(new QfLocatorRepository
+    private static Node Repository() => Group("Repository").With(new GameAnalyticsManager(new StandInAnalytics())).With(new QfLocatorRepository
     {
         models =
         [
             Resources.Load<MarketSettings>("market"),
             Resources.Load<RateUsModel>("rate-us"),
             Resources.Load<AdSettings>("ads"),
+            Resources.Load<KingsPassModel>("pass"),
             Resources.Load<GameOffLinMapModel>("venues"),
         ],
 

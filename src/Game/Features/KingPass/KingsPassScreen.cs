@@ -1,0 +1,54 @@
+using System.Globalization;
+using Features.Screens.Scripts;
+
+namespace Features.KingPass;
+
+/// <summary>Shows what is left of the Zadur Azev, and sells more days of it.</summary>
+public sealed class KingsPassScreen : ScreenManager.BaseScreen
+{
+    private const float RefreshSeconds = 0.5f;
+
+    public Label txtShowRemainingTime = null!, txtShowRemainingTimeTitle = null!;
+
+    /// <summary>One cell for each pack of the model, in its order.</summary>
+    public KingsPassPackController[] vipPacks = [];
+
+    private readonly LocatorField<KingsPassManager> _kingsPassManager = new();
+    private readonly LocatorField<KingsPassModel> _model = new();
+    private readonly LocatorField<LocalizationManager> _localizationManager = new();
+    private float _timer;
+
+    protected override void OnShowScreen(object? screenData)
+    {
+        VipShopInit();
+        ShowRemainingTime();
+    }
+
+    protected override void Update()
+    {
+        _timer += Time.Delta;
+        if (_timer >= RefreshSeconds)
+            ShowRemainingTime();
+    }
+
+    private void VipShopInit()
+    {
+        foreach (var (cell, pack) in vipPacks.Zip(_model.Field.packs))
+            cell.Setup(pack);
+    }
+
+    private void ShowRemainingTime()
+    {
+        _timer = 0;
+        txtShowRemainingTime.Bind(RemainingTimeText);
+        txtShowRemainingTimeTitle.Active = _kingsPassManager.Field.HasPlayerVip;
+    }
+
+    private string RemainingTimeText()
+    {
+        var left = LargestUnit.Of(_kingsPassManager.Field.GetRemainingExpirationTime());
+        var key = left is null ? "KingspassPopup/YouDoNotHaveKingsPass" : $"KingspassPopup/ActivePanel/{left.Value.Unit}s";
+        var form = _localizationManager.Field.GetLocalizeString(key, LocalTableName.Social);
+        return string.Format(CultureInfo.InvariantCulture, form, left?.Count);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Features.KingPass;
+
+/// <summary>A span of time told in whole days, or else in the largest smaller unit that it fills.</summary>
+internal readonly record struct LargestUnit(string Unit, int Count)
+{
+    public static LargestUnit? Of(TimeSpan span) => span switch
+    {
+        { Days: > 0 } => new(GeneralTableKeys.Day, span.Days),
+        { Hours: > 0 } => new(GeneralTableKeys.Hour, span.Hours),
+        { Minutes: > 0 } => new(GeneralTableKeys.Minute, span.Minutes),
+        { Seconds: > 0 } => new(GeneralTableKeys.Second, span.Seconds),
+        _ => null,
+    };
+}

@@ -1,0 +1,68 @@
+using Features.KingPass;
+
+namespace Hokm.Scenes;
+
+/// <summary>The Zadur Azev's two screens.</summary>
+public static class PassScreens
+{
+    private static readonly BoxStyle Velvet = Plate with { Top = Color.Hex(0x9A2438), Bottom = Color.Hex(0x561226), Border = Gold, BorderWidth = 3 };
+    private static readonly BoxStyle PackFace = Velvet with { Arch = 56, Radius = 20, Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
+
+    public static Node Offer()
+    {
+        var screen = new KingsPassScreen();
+        var packs = QfLocator.Resolve<KingsPassModel>().packs.Select(pack => PackCell(pack.sku)).ToArray();
+        screen.vipPacks = Array.ConvertAll(packs, pack => pack.GetComponent<KingsPassPackController>()!);
+        return ClosablePopup("Pass", screen.HideScreen,
+            Space(600, 130).Holding(Emblem(170).At(0, 22)),
+            Column(4,
+                Title(fa: "زادور آزِو", en: "Zadur Azev"),
+                Surface(Well, 520, 64, Row(SmallGap,
+                    screen.txtShowRemainingTimeTitle = Caption(fa: "زمان باقی‌مانده:", en: "Time left:"),
+                    screen.txtShowRemainingTime = Text(StrongText with { Size = 28 }).Within(480).Named("TimeLeft")))),
+            Column(SmallGap,
+                Benefit("coin", fa: "۵٪ جایزهٔ بیشتر در هر بازی", en: "5% more from every match"),
+                Benefit("cards", fa: "ورود به کاخ ویژهٔ اعضا", en: "Entry to the members' palace"),
+                Benefit("hakem", fa: "تاج‌ها و آرایه‌های ویژه", en: "Cosmetics for members only"),
+                Benefit("chat", fa: "نوشتن در گفت‌وگوی همگانی", en: "A voice in the global chat"),
+                Benefit("pass", fa: "نشان عضویت کنار نام شما", en: "The emblem beside your name")),
+            Divider(480),
+            Row(SmallGap, packs),
+            Caption(fa: "روزهای تازه به زمان باقی‌مانده افزوده می‌شود.", en: "New days are added to the time you have left.").Within(580))
+            .With(screen);
+    }
+
+    public static Node Gift()
+    {
+        var screen = new KingsPassGiftScreen();
+        return Popup("PassGift", Dimmer().OnClick(screen.ClosePopup),
+            Title(fa: "مبارک باشد!", en: "Congratulations!"),
+            Space(600, 300).Holding(
+                Picture("ui/rays", 440, 440).Set(rays => rays.Tint = Gold.WithAlpha(0.55f)).Looping(24, (rays, t) => rays.Rotation = -360 * t),
+                Emblem(250),
+                Sparkles()),
+            Row(SmallGap,
+                screen.txtAmount = Text(TitleText with { Size = 60 }).Named("Amount"),
+                Text(fa: "روز زادور آزِو", en: "days of Zadur Azev", HeadingText)).On(Velvet, 40, 8),
+            Paragraph(fa: "جایزهٔ بیشتر، کاخ ویژه و گفت‌وگو با بازیکنان در انتظار شماست.",
+                en: "Bigger rewards, the members' palace and the global chat await you.", 540, CaptionText),
+            GoldButton(fa: "سپاس", en: "Thanks").OnClick(screen.ClosePopup)).With(screen);
+    }
+
+    private static Node Emblem(float size) =>
+        Group("", Picture("ui/glow", size * 1.7f, size * 1.7f).Set(glow => glow.Tint = Gold.WithAlpha(0.5f)), Icon("pass", size));
+
+    private static Node Benefit(string icon, string fa, string en) =>
+        Row(18, Icon(icon, 48), Text(fa, en, BodyText with { Size = 28 }).Sized(450, 48).Aligned(TextAlign.Start));
+
+    private static Button PackCell(string sku)
+    {
+        var cell = new KingsPassPackController();
+        return cell.btnPurchase = FaceButton(sku, PackFace, 192, 290,
+            Icon("pass", 60).At(0, 92),
+            cell.txtDuration = Text(HeadingText with { Size = 34, Font = FontRole.Body }).Sized(160, 110).At(0, 6),
+            Surface(GoldFace with { Radius = 18 }, 164, 76,
+                cell.txtPrice = Text(StrongText with { Color = Ink, Size = 29 }).Within(148).At(0, 15),
+                Text(fa: "تومان", en: "Toman", StrongText with { Color = Ink, Size = 22 }).At(0, -16)).At(0, -92)).With(cell);
+    }
+}
