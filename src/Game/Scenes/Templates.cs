@@ -6,6 +6,7 @@ using Features.KingPass;
 using Features.Logger.Scripts;
 using Features.Market;
 using Features.RateUs;
+using Features.Rewards;
 using Hokm.StandIns;
 
 namespace Hokm.Scenes;
@@ -27,6 +28,7 @@ public static class Templates
     {
         models =
         [
+            Resources.Load<RewardsModel>("rewards"),
             Resources.Load<MarketSettings>("market"),
             Resources.Load<RateUsModel>("rate-us"),
             Resources.Load<AdSettings>("ads"),

@@ -12,4 +12,7 @@ public sealed class SpecialPackInfo
     public int Gold, Tikket, kingsPackDuration;
     public List<CosmeticReferenceInfo> CosmeticReference = [];
     public bool Purchased;
+
+    /// <summary>The one that is shown and equipped, where it holds several cosmetics of a kind.</summary>
+    public CosmeticReferenceInfo? LastOf(Cosmetic_Type kind) => CosmeticReference.FindLast(cosmetic => cosmetic.CosmeticType == kind);
 }
