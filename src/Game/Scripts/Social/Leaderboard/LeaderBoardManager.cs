@@ -42,6 +42,9 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
                 return DataSaver.Instance.IncreaseCoin(rewardData.RewardAmount);
             case { RewardType: RewardType.gem }:
                 return DataSaver.Instance.IncreaseTicket(rewardData.RewardAmount);
+            case { IsCosmetic: true }:
+                ShopManager.Instance.AcquireCosmetic(rewardData);
+                return ShopManager.Instance.SaveShopData();
             default:
                 return new ProgressStatus { ProgressIsDon = true };
         }

@@ -1,3 +1,4 @@
+using Features.KingPass;
 using static System.FormattableString;
 
 namespace Hokm.Scripts;
@@ -8,6 +9,8 @@ public sealed partial class ProfileDataManager : PersistentSingleton<ProfileData
     private const int GuestNumbers = 5000;
 
     private readonly TempProfileData _tempProfile = new();
+    private readonly LocatorField<KingsPassManager> _kingPassManager = new();
+    private bool _followsPass;
 
     /// <summary>The profile as the server last confirmed it. It is there from the first login on.</summary>
     public ProfileData PlayerProfile { get; private set; } = null!;
@@ -73,17 +76,26 @@ public sealed partial class ProfileDataManager : PersistentSingleton<ProfileData
     /// <summary>Writes the state of the Zadur Azev into the statistics, where other players see it.</summary>
     public void ChangVipStatus(bool qServerUpdate)
     {
-        ProfileAchievement.Achievements.HaveVip.ChangValue(false);
+        ProfileAchievement.Achievements.HaveVip.ChangValue(_kingPassManager.Field.HasPlayerVip);
         ProfileAchievement.RegisterAchievementChanges(qServerUpdate);
         RefreshAnalytics();
     }
 
     public void ChangVipStatus() => ChangVipStatus(true);
 
-    private static void RefreshAnalytics() { }
+    private static void RefreshAnalytics() => GameAnalyticsManager.InstanceOrNull?.SetGender_Market_VIPDimension();
 
     private void HandelVipStatus()
     {
+        if (_kingPassManager.Field.HasPlayerVip != ProfileAchievement.Achievements.HaveVip.Value)
+            ChangVipStatus();
+
+        // Every language switch logs in again.
+        if (_followsPass)
+            return;
+        _followsPass = true;
+        KingsPassManager.OnExpiredVip += ChangVipStatus;
+        KingsPassManager.OnActiveVip += ChangVipStatus;
     }
 
     private void SetNewUserData(bool keepStatistics)

@@ -1,3 +1,5 @@
+using Features.KingPass;
+
 namespace Hokm.Scripts;
 
 /// <summary>The full card of a player or a seat: name, level, cosmetics and statistics.</summary>
@@ -16,11 +18,7 @@ public class ProfileViewer : Component
     public string ProfileAccountId => profileData.AccountId;
 
     /// <summary>How to draw a cosmetic. One that the catalogue lacks draws as the first of its kind.</summary>
-    public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, int id) 
-    {
-        var info = GameCosmeticData.Load().GetOrDefault(type, id);
-        return new(info.Prefab, info.Sprite);
-    }
+    public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, int id) => ShopManager.Instance.CosmeticProps(type, id);
 
     public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, ProfileData wearer) => FetchCosmetic(type, wearer.CosmeticId(type));
 
@@ -90,7 +88,7 @@ public class ProfileViewer : Component
 
     protected void ShowFace(UIManager.AiPlayerUI seat)
     {
-        ShowPass(false);
+        ShowPass(seat.IsOwnPlayer && QfLocator.Resolve<KingsPassManager>().HasPlayerVip);
         (playerName.Text, avatar.Sprite, frame.Sprite) = (seat.name, seat.Avatar.Sprite, seat.Frame.Sprite);
         PlaceCrown(crownParent, seat.Crown.Prefab, seat.Crown.Sprite);
     }
