@@ -5,7 +5,7 @@ namespace Hokm.StandIns;
 /// <summary>The stand-in markets' payment sheet. It is plain on purpose: it speaks for the market, not for the game.</summary>
 internal static class PaymentSheet
 {
-    private const float Height = 600;
+    private const float Height = 520;
 
     private static readonly Color Slate = Color.Hex(0x26303F);
     private static readonly BoxStyle Paper = new(Color.White, Color.Hex(0xEEF1F5)) { Radius = 36, Shadow = 30 };
