@@ -1,13 +1,86 @@
-using Features.CommonPopups;
-using Features.Localization;
-using Hokm.Desktop;
-using Hokm.Scenes;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Hokm.Client;
+using Hokm.LocalServer;
 
-using var window = new GameWindow();
-using var run = new Run(new RunOptions { DataFolder = Path.GetTempPath(), Device = new DesktopDevice(true), Log = (_, line) => Console.WriteLine(line) });
-using var sound = new SoundDevice(run.Mixer);
-run.Surround = Theme.Wall;
-window.SetIcon(Sprite.Load("ui/app-icon"));
-SceneManager.Add(new Node().With(new FontManager()));
-SceneManager.Add(CommonScreens.Question()).GetComponent<QuestionScreen>()!.ShowScreen(new QuestionScreen.ScreenDataClass("حکم Hokm"));
-window.Play(run, () => !run.QuitRequested);
+namespace Hokm.Desktop;
+
+/// <summary>Joins the game, its window and its server up.</summary>
+internal static class Program
+{
+    private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(3);
+
+    private static int Main(string[] args)
+    {
+        DataFolder? folder = null;
+        try
+        {
+            var command = CommandLine.Parse(args);
+            if (command.ShowsHelp)
+            {
+                Console.WriteLine(CommandLine.Help);
+                return 0;
+            }
+
+            using var stop = new ManualResetEventSlim();
+            using var onTerminate = StopOn(PosixSignal.SIGTERM, stop);
+            using var onInterrupt = StopOn(PosixSignal.SIGINT, stop);
+            folder = new DataFolder(command.DataFolder, command.RunsServer ? "Hokm Server" : "Hokm");
+            if (command.RunsServer)
+                Serve(command, folder, stop);
+            else
+                Play(command, folder, stop);
+            return 0;
+        }
+        catch (Exception error) when (error is StartupException or ResourceException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+        catch (Exception error) when (folder is not null)
+        {
+            folder.Log(LogLevel.Error, error.ToString());
+            Console.Error.WriteLine($"Hokm stopped: {error.Message} The log is {folder.LogPath}");
+            return 1;
+        }
+        finally
+        {
+            folder?.Dispose();
+        }
+    }
+
+    private static PosixSignalRegistration StopOn(PosixSignal signal, ManualResetEventSlim stop) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            stop.Set();
+        });
+
+    private static void Serve(CommandLine command, DataFolder folder, ManualResetEventSlim stop)
+    {
+        using var server = new HostedServer(new ServerOptions { DataFolder = folder.Path, Urls = command.Urls });
+        Console.WriteLine($"The Hokm server listens on {server.Address}");
+        stop.Wait();
+    }
+
+    private static void Play(CommandLine command, DataFolder folder, ManualResetEventSlim stop)
+    {
+        using var window = new GameWindow();
+        var device = new DesktopDevice();
+        using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });
+        device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;
+        using var server = device.HasLocalServer ? new HostedServer(new ServerOptions { DataFolder = folder.Path }) : null;
+        HokmGame.Start(run);
+        window.Draw();
+
+        using var sound = new SoundDevice(run.Mixer);
+        window.SetIcon(Sprite.Load("ui/app-icon"));
+        if ((server?.Address ?? command.Server) is { } address)
+            ServerAPIConfig.Use(address, device.HasLocalServer);
+        window.Play(run, () => !run.QuitRequested && !stop.IsSet);
+
+        run.Quit();
+        var quitting = Stopwatch.StartNew();
+        window.Play(run, () => HokmGame.IsSaving && quitting.Elapsed < SavePatience);
+    }
+}

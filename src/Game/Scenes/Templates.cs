@@ -22,6 +22,7 @@ public static class Templates
         Resources.RegisterTemplate(nameof(QuestionScreen), CommonScreens.Question);
         Resources.RegisterTemplate(nameof(KingsPassScreen), PassScreens.Offer);
         Resources.RegisterTemplate(nameof(KingsPassGiftScreen), PassScreens.Gift);
+        Resources.RegisterTemplate(nameof(ResourceGiftScreen), CommonScreens.ResourceGift);
     }
 
     private static Node Repository() => Group("Repository").With(new GameAnalyticsManager(new StandInAnalytics())).With(new QfLocatorRepository

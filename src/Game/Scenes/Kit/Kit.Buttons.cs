@@ -39,6 +39,8 @@ public static partial class Kit
         {
             look.ScaleTo(state switch { ButtonState.Hovered => 1 + swell, ButtonState.Pressed => 1 - swell, _ => 1 }, Quick);
             look.Alpha = state == ButtonState.Disabled ? 0.45f : 1;
+            if (state == ButtonState.Pressed && AudioManager.InstanceOrNull is { } audio)
+                audio.PlayAudioEffect(audio.buttonClickDown);
         };
         return button;
     }

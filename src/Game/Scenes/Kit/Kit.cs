@@ -5,6 +5,9 @@ public static partial class Kit
 {
     public static Node Group(string name, params IEnumerable<Node> children) => new(name, children);
 
+    /// <summary>A node that only carries a manager.</summary>
+    public static Node Host(Component component) => new Node(component.GetType().Name).With(component);
+
     public static LayoutGroup Row(float gap, params IEnumerable<Node> children) => new(Axis.Horizontal, gap, children);
     public static LayoutGroup Column(float gap, params IEnumerable<Node> children) => new(Axis.Vertical, gap, children);
 

@@ -1,0 +1,24 @@
+using Hokm.Scenes;
+
+namespace Hokm;
+
+/// <summary>Sets the game up on a run.</summary>
+public static class HokmGame
+{
+    public static void Start(Run run)
+    {
+        run.Surround = Wall;
+
+        // Until the player's saved language is known, the device's time zone decides.
+        run.Locale = Startup.IsMyCountry() ? Locale.Persian : Locale.English;
+        Templates.Register();
+        SceneManager.Register(
+            new SceneDefinition("Boot", LoadingScene.Boot),
+            new SceneDefinition("Loading", LoadingScene.Build),
+            new SceneDefinition("Main", MainScene.Build));
+        SceneManager.Load(SceneIndex.Boot);
+    }
+
+    /// <summary>Something of the player's is still on its way to the server.</summary>
+    public static bool IsSaving => QfServer.Instance.IsSaving || WaiterOperationManager.InstanceOrNull is { BlockNavigation: true };
+}

@@ -1,0 +1,29 @@
+namespace Hokm.Scenes;
+
+/// <summary>The main scene: its managers, then its pages, then what lies over them.</summary>
+public static class MainScene
+{
+    public static IEnumerable<Node> Build()
+    {
+        var ui = new UIManager { Mainbackground = Sprite.Load("backdrops/menu") };
+        var audio = new AudioManager();
+        var locator = new QfSceneLocator();
+        return
+        [
+            Host(locator),
+            Host(new LanguageManager()),
+            Host(audio),
+            Host(ui),
+
+            ui.bg = Backdrop("backdrops/menu"),
+            ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui)),
+            ui.SetPage(MainPage.Onboarding, OnboardingPage.Build(ui)),
+
+            Hud.Build(ui, SettingsPopup.Build(ui, audio, out var settings)),
+            settings,
+            ui.rateUs = SettingsPopup.Rate(ui),
+            Hud.Flyers(ui),
+            Toast.Build(ui),
+        ];
+    }
+}

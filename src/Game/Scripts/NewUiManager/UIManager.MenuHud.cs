@@ -1,0 +1,56 @@
+namespace Hokm.Scripts;
+
+// The HUD's coin and ticket counters. A feature first saves a balance, then has the counter catch up.
+public sealed partial class UIManager
+{
+    public Label coin = null!, ticket = null!;
+    public Node obj3DParent = null!, targetCoin = null!, targetTicket = null!;
+    public Func<CoinMove> coin3D = null!, ticket3D = null!;
+    public Func<Node> coinParticle = null!;
+
+    private HudCounter CoinCounter => field ??= new(coin, () => DataSaver.Instance.Coin, largeChange: 100, largeSteps: 9);
+    private HudCounter TicketCounter => field ??= new(ticket, () => DataSaver.Instance.Ticket, largeChange: 50, largeSteps: 4);
+
+    public void StartCoin() => CoinCounter.ShowSaved();
+    public void StartTicket() => TicketCounter.ShowSaved();
+
+    /// <param name="value">The size of the change. It only sets the pace.</param>
+    public void SetCoin(bool isAdd, int value, Action? onDone = null) =>
+        StartCoroutine(Count(CoinCounter, value, isAdd ? Collect(coin3D, targetCoin, 10, 2) : null, onDone));
+
+    /// <inheritdoc cref="SetCoin"/>
+    public void SetTicket(bool isAdd, int value, Action? onDone = null) =>
+        StartCoroutine(Count(TicketCounter, value, isAdd ? Collect(ticket3D, targetTicket, 5, 1.5f) : null, onDone));
+
+    private static IEnumerator Count(HudCounter counter, int value, IEnumerator? collecting, Action? onDone)
+    {
+        if (collecting is not null)
+            yield return collecting;
+        yield return counter.Count(collecting is null ? -1 : 1, value);
+        onDone?.Invoke();
+    }
+
+    private IEnumerator Collect(Func<CoinMove> template, Node target, int flyers, float seconds)
+    {
+        Audio.PlayAudioEffect(Audio.collectCoins);
+        StartCoroutine(Obj3D(template, target, flyers));
+        yield return Wait.Seconds(seconds);
+    }
+
+    private IEnumerator Obj3D(Func<CoinMove> template, Node target, int count)
+    {
+        var flyers = new CoinMove[count];
+        for (var i = 0; i < count; i++)
+        {
+            flyers[i] = template();
+            obj3DParent.Add(flyers[i].Node.At(Chance.Range(-200, 200), Chance.Range(-200, 200)));
+            yield return Wait.Seconds(0.1);
+        }
+        yield return Wait.Seconds(0.2);
+        foreach (var flyer in flyers)
+        {
+            flyer.target = target;
+            yield return Wait.Seconds(0.08);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Hokm.Scripts;
+
+/// <summary>The scenes of the build, by their index.</summary>
+public static class SceneIndex
+{
+    public const int Boot = 0, Loading = 1, Main = 2, OnlineMatch = 3;
+}
+
+/// <summary>Holds the first scene for a moment, then loads the loading scene.</summary>
+public sealed class BeforeStartScene : Component
+{
+    protected override void Start() => StartCoroutine(Proceed());
+
+    private static IEnumerator Proceed()
+    {
+        yield return Wait.Seconds(0.5);
+        SceneManager.Load(SceneIndex.Loading);
+    }
+}

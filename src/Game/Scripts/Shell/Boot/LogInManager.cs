@@ -1,0 +1,97 @@
+using Features.Market;
+
+namespace Hokm.Scripts;
+
+/// <summary>The login chain: register, log in, cache the profile, check the version. Each load of the string tables runs it.</summary>
+public sealed class LogInManager : PersistentSingleton<LogInManager>
+{
+    private readonly LocatorField<LocalizationManager> _localizationManager = new();
+    private readonly ProgressStatus _RegisterProgress = new(), _loginProgress = new(), _getLatestVersionProgress = new();
+
+    public bool PlayerLoggedIn { get; private set; }
+    public int GameLatestVersion { get; private set; }
+
+    public void HandleLogIn()
+    {
+        if (QfServer.HaveAccount)
+            LogIn();
+        else
+            Register();
+    }
+
+    protected override void Start() => _localizationManager.Field.InitialLanguageEvent += HandleLogIn;
+
+    protected override void OnDestroy() => _localizationManager.Field.InitialLanguageEvent -= HandleLogIn;
+
+    private static void RunStep(string name, ProgressStatus progress, Func<Task<bool>> call, Action done)
+    {
+        Log.Info(name);
+        if (progress.IsRunning)
+            return;
+        progress.IsRunning = true;
+        WaiterOperationManager.Instance.StartServerWaiter(progress, done, () => progress.Follow(call()), blockNavigation: false);
+    }
+
+    private static async Task<bool> ServerDoRegister() => (await QfServer.Instance.Authentication.Register()).success;
+
+    private static async Task<bool> ServerDoLogin()
+    {
+        Log.Info("ServerDoLogin");
+        var reply = await QfServer.Instance.Authentication.Login();
+        if (reply.success)
+            Log.Info("ServerDoLogin SUCCESS");
+        return reply.success;
+    }
+
+    private void Register() => RunStep("Register", _RegisterProgress, ServerDoRegister, RejisterDon);
+
+    private void RejisterDon()
+    {
+        LogIn();
+        _RegisterProgress.Clear();
+    }
+
+    private void LogIn() => RunStep("LogIn", _loginProgress, ServerDoLogin, LogInDon);
+
+    private void LogInDon()
+    {
+        Log.Info("LogInDon");
+        GetLatestVersion();
+        _loginProgress.Clear();
+    }
+
+    private IEnumerator WaiteForNewPlayerProfileToSave(ProgressStatus save)
+    {
+        Log.Info("WaiteForNewPlayerProfileToSave");
+        yield return Wait.While(() => save.IsRunning);
+        GetLatestVersion();
+        Log.Info("PlayerLoggedIn By new Profile in");
+    }
+
+    private void GetLatestVersion() => RunStep("GetLatestVersion", _getLatestVersionProgress, ServerGetLatestVersion, GetVersionDon);
+
+    private async Task<bool> ServerGetLatestVersion()
+    {
+        var market = QfLocator.Resolve<MarketSettings>().data.marketType;
+        if (await QfServer.Instance.VersionControl.GetLatestGameVersion(market) is not { success: true, data: { } latest })
+            return false;
+        GameLatestVersion = latest.updateVersion;
+        return true;
+    }
+
+    private void GetVersionDon()
+    {
+        var build = GameConfigRef.Instance.BuildGameVersionNumber;
+        Log.Info($"Build Version is {build} and sever Latest version is {GameLatestVersion}");
+        if (build < GameLatestVersion)
+        {
+            // The step stays marked as running, so that later runs of the chain stop here too.
+            VersionControlPopCtr.Instance.Show();
+            Log.Info("Game Build is OUT DATED");
+            return;
+        }
+        Log.Info("Game Build is UP TO DATED");
+        PlayerLoggedIn = true;
+        _getLatestVersionProgress.Clear();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Hokm.Scripts;
+
+/// <summary>Moves the loading bar while the login runs, then loads the main scene.</summary>
+public sealed class Startup : PersistentSingleton<Startup>
+{
+    public Label versionLbl = null!, sliderLable = null!;
+    public Image logoFa = null!, logoEn = null!;
+    public Slider loadingBar = null!;
+
+    public static bool IsMyCountry() => DataSaver.IsMyCountry();
+
+    public void ChangeLogo() => (logoFa.Active, logoEn.Active) = (IsMyCountry(), !IsMyCountry());
+
+    protected override void Awake()
+    {
+        ChangeLogo();
+        versionLbl.Text = Application.Version;
+    }
+
+    protected override void Start() => StartCoroutine(LogInProgress());
+
+    private IEnumerator LogInProgress()
+    {
+        yield return LogInBarProgress(10, 1);
+        yield return LogInBarProgress(95, Chance.Range(1f, 2.5f));
+        yield return Wait.Until(() => LogInManager.Instance.PlayerLoggedIn);
+
+        // Beyond the bar's end, so that it is full before the load is done.
+        yield return LogInBarProgress(110, SceneManager.LoadAsync(SceneIndex.Main));
+    }
+
+    private IEnumerator LogInBarProgress(float end, float seconds)
+    {
+        var (start, elapsed) = (loadingBar.Value, 0f);
+        while (elapsed < seconds)
+        {
+            elapsed += Time.Delta;
+            Show(float.Lerp(start, end, Math.Min(1, elapsed / seconds)));
+            yield return null;
+        }
+    }
+
+    private IEnumerator LogInBarProgress(float end, AsyncOperation operation)
+    {
+        var start = loadingBar.Value;
+        while (!operation.IsDone)
+        {
+            Show(float.Lerp(start, end, operation.Progress));
+            yield return null;
+        }
+    }
+
+    private void Show(float value)
+    {
+        loadingBar.Value = value;
+        sliderLable.Text = ((int)MathF.Round(loadingBar.Value)).Digits() + " % ";
+    }
+}

@@ -1,0 +1,30 @@
+using Features.Market;
+using Features.RateUs;
+
+namespace Hokm.Scripts;
+
+/// <summary>The panel that stops a build older than the server's latest.</summary>
+public sealed class VersionControlPopCtr : PersistentSingleton<VersionControlPopCtr>
+{
+    public Node promtPanel = null!;
+
+    private string _udateUrl = "";
+
+    public void Show() => promtPanel.Active = true;
+    public void GotoUpdate() => LeaveFor(_udateUrl);
+    public void UpdateDetail() => LeaveFor(GameConfigRef.Instance.CommunityUrl);
+
+    protected override void Start()
+    {
+        var market = QfLocator.Resolve<MarketSettings>().data.marketType;
+        _udateUrl = QfLocator.Resolve<RateUsModel>().data.rateUsDataPerMarkets.FirstOrDefault(link => link.marketType == market)?.url ?? "";
+    }
+
+    private static void LeaveFor(string address)
+    {
+        if (address == "")
+            return;
+        Application.OpenUrl(address);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Hokm.Scripts;
+
+/// <summary>A number on the HUD that counts towards a saved balance, and always ends on it.</summary>
+/// <param name="largeChange">Above this, a change is shown as <paramref name="largeSteps"/> steps and a jump.</param>
+internal sealed class HudCounter(Label label, Func<int> saved, int largeChange, int largeSteps)
+{
+    private const int Step = 10;
+
+    private static readonly Wait Pause = Wait.Seconds(0.1);
+
+    private int shown;
+
+    public void ShowSaved() => Show(saved());
+
+    /// <param name="direction">1 to count up, -1 to count down.</param>
+    public IEnumerator Count(int direction, int change)
+    {
+        var isLarge = change > largeChange;
+        for (var steps = 0; isLarge && steps > 0 ? steps < largeSteps : saved().CompareTo(shown) == direction; steps++)
+        {
+            Show(Math.Max(0, shown + (direction * Step)));
+            yield return Pause;
+        }
+        ShowSaved();
+    }
+
+    private void Show(int number) => label.Text = (shown = number).Digits();
+}

@@ -1,0 +1,15 @@
+namespace Hokm.Scripts;
+
+/// <summary>Switches objects that exist once per language.</summary>
+internal static class LanguagePair
+{
+    /// <summary>A pair that lacks one of its objects is left alone.</summary>
+    public static void Show(Language language, IEnumerable<Node?> persian, IEnumerable<Node?> english)
+    {
+        foreach (var (fa, en) in persian.Zip(english))
+        {
+            if (fa is not null && en is not null)
+                (fa.Active, en.Active) = (language == Language.Persian, language == Language.English);
+        }
+    }
+}

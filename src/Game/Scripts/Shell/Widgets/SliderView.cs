@@ -1,0 +1,22 @@
+namespace Hokm.Scripts;
+
+/// <summary>A bar filled to a count out of a maximum, and labelled with both.</summary>
+public sealed class SliderView : Component
+{
+    public Graphic fillingSlider = null!;
+    public Label? SliderProgress;
+
+    private int _maxValue;
+
+    public void InitializeSliderView(int max, int current)
+    {
+        _maxValue = max;
+        SnapUpdateSliderView(current);
+    }
+
+    public void SnapUpdateSliderView(int current)
+    {
+        fillingSlider.FillAmount = (float)current / _maxValue;
+        SliderProgress?.Text = $"{current.Digits()} / {_maxValue.Digits()}";
+    }
+}
