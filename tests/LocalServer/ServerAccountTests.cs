@@ -4,7 +4,7 @@ namespace Hokm.Tests;
 
 public sealed class ServerAccountTests : IDisposable
 {
-    private readonly TestServer _server = new();
+    private readonly WireServer _server = new();
 
     public void Dispose() => _server.Dispose();
 

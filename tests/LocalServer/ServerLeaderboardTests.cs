@@ -10,7 +10,7 @@ public sealed class ServerLeaderboardTests
     [Fact]
     public void TheBoardRanksByCupsAndThenByWhoGotThereFirst()
     {
-        using var server = new TestServer(ServerSettings.Load() with { BoardSize = 2 });
+        using var server = new WireServer(ServerSettings.Load() with { BoardSize = 2 });
         var (late, early, best, idle) = (server.Register(), server.Register(), server.Register(), server.Register());
         early.Save("CUP", 10);
         server.Clock.Advance(TimeSpan.FromMinutes(1));
@@ -28,7 +28,7 @@ public sealed class ServerLeaderboardTests
     [Fact]
     public void MonthsThatEndWhileTheServerIsDownCloseOnceAndKeepTheirRewards()
     {
-        using var server = new TestServer();
+        using var server = new WireServer();
         var sara = server.Register();
         sara.Save("CUP", 30);
 

@@ -2,7 +2,7 @@ namespace Hokm.Tests;
 
 public sealed class ServerSocialTests : IDisposable
 {
-    private readonly TestServer _server = new();
+    private readonly WireServer _server = new();
     private readonly WireAccount _sara, _reza, _nima;
 
     public ServerSocialTests() => (_sara, _reza, _nima) = (_server.Register(), _server.Register(), _server.Register());

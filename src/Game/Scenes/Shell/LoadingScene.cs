@@ -34,6 +34,7 @@ public static class LoadingScene
         Host(new WaiterOperationManager()),
         Host(new DataSaver()),
         Host(new SetTimer()),
+        Host(new ProfileDataManager()),
         ServerPanels.Loading(),
         ServerPanels.Retry(),
         ServerPanels.UpdateRequired(),

@@ -1,3 +1,5 @@
+using Features.RateUs;
+
 namespace Hokm.Scenes;
 
 /// <summary>The lobby's settings, and the panel that asks for a rating.</summary>
@@ -23,12 +25,15 @@ public static class SettingsPopup
         void Toggle() => ui.OpenPopup(settings);
     }
 
-    public static Node Rate(UIManager ui) =>
-        ClosablePopup("RatePopup", () => ui.OpenPopup(ui.rateUs),
+    public static Node Rate(UIManager ui)
+    {
+        var controller = new RateUsController();
+        return ClosablePopup("RatePopup", () => ui.OpenPopup(ui.rateUs),
             Title(fa: "حکم را می‌پسندید؟", en: "Enjoying Hokm?"),
             Row(4, Enumerable.Range(0, 5).Select(_ => Icon("star-on", 84))),
             Paragraph(fa: "نظر شما در فروشگاه، کاخ ما را آبادتر می‌کند.", en: "A kind word in the market helps our palace grow."),
-            GoldButton(fa: "ثبت امتیاز", en: "Rate now", width: 340));
+            controller.rateUsButton = GoldButton(fa: "ثبت امتیاز", en: "Rate now", width: 340)).With(controller);
+    }
 
     private static Button Entry(string name, string icon, string fa, string en) =>
         FaceButton(name, PlainFace, 500, 88,

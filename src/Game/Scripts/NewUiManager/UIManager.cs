@@ -103,6 +103,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The onboarding's answer.</summary>
     public void SetfirestAvatar(bool isMale)
     {
+        GameAnalyticsManager.Instance.TutorialProgress(HokmTutorialProgress.GenderSelected);
+        ProfileDataManager.Instance.RegisterGenderChange(isMale);
         DataSaver.Instance.PassTheOnBoarding();
     }
 
@@ -129,6 +131,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         if (DataSaver.Instance.PlayerPassedOnBoarding)
             return;
+        GameAnalyticsManager.Instance.TutorialProgress(HokmTutorialProgress.PassStartUp);
         mainMenu.Active = false;
         OnBordingPanel.Active = true;
     }

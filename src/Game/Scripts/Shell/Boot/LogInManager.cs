@@ -56,7 +56,17 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
     private void LogInDon()
     {
         Log.Info("LogInDon");
-        GetLatestVersion();
+        var firstSave = ProfileDataManager.Instance.CashInTheProfileData(out var playerHaveProfile);
+        if (playerHaveProfile)
+        {
+            Log.Info("PlayerLoggedIn By Loging in");
+            GameAnalyticsManager.Instance.InitializeGameAnalytics();
+            GetLatestVersion();
+        }
+        else
+        {
+            StartCoroutine(WaiteForNewPlayerProfileToSave(firstSave!));
+        }
         _loginProgress.Clear();
     }
 

@@ -14,11 +14,8 @@ public sealed class VersionControlPopCtr : PersistentSingleton<VersionControlPop
     public void GotoUpdate() => LeaveFor(_udateUrl);
     public void UpdateDetail() => LeaveFor(GameConfigRef.Instance.CommunityUrl);
 
-    protected override void Start()
-    {
-        var market = QfLocator.Resolve<MarketSettings>().data.marketType;
-        _udateUrl = QfLocator.Resolve<RateUsModel>().data.rateUsDataPerMarkets.FirstOrDefault(link => link.marketType == market)?.url ?? "";
-    }
+    protected override void Start() =>
+        _udateUrl = QfLocator.Resolve<RateUsModel>().UrlOf(QfLocator.Resolve<MarketSettings>().data.marketType) ?? "";
 
     private static void LeaveFor(string address)
     {

@@ -3,12 +3,12 @@ using Hokm.LocalServer;
 namespace Hokm.Tests;
 
 /// <summary>A real server on a folder and a clock of its own, spoken to in plain HTTP.</summary>
-internal sealed class TestServer : IDisposable
+internal sealed class WireServer : IDisposable
 {
     private readonly TempFolder _folder = new();
     private GameServer? _server;
 
-    public TestServer(ServerSettings? settings = null) => Restart(settings);
+    public WireServer(ServerSettings? settings = null) => Restart(settings);
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 20, 12, 0, 0, TimeSpan.Zero));
     public string Folder => _folder.Path;
