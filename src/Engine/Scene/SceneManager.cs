@@ -46,13 +46,15 @@ public static class SceneManager
 
     public static void Load(int index, LoadSceneMode mode = LoadSceneMode.Single)
     {
+        // Built while the old scene still stands, so that the building can use the services it started.
         var definition = Scenes.Definitions[index];
+        var content = new Node("", definition.Build());
         if (mode == LoadSceneMode.Single)
             Scenes.Loaded.ToList().ForEach(Close);
         var scene = Open(definition.Name);
         if (mode == LoadSceneMode.Single)
             ActiveScene = scene;
-        scene.Add(new Node("", definition.Build()));
+        scene.Add(content);
     }
 
     public static AsyncOperation LoadAsync(int index, LoadSceneMode mode = LoadSceneMode.Single) => Later(() => Load(index, mode));
