@@ -5,9 +5,10 @@ public static class Hud
 {
     private static readonly BoxStyle Bar = new(Night, Lapis) { Border = Gold, BorderWidth = 3, Shadow = 16 };
 
-    public static Node Build(UIManager ui, Button settings) =>
+    public static Node Build(UIManager ui, Node xpBar, Button settings) =>
         ui.HudPanel = Group("Hud",
             Surface(Bar, 840, 120).At(0, 10).Blocking(),
+            xpBar.AtMirrored(-272, 0),
             Counter("Coins", "coin", 204, out ui.coin, out ui.targetCoin).AtMirrored(-8, 0),
             Counter("Tickets", "ticket", 176, out ui.ticket, out ui.targetTicket).AtMirrored(210, 0),
             settings.AtMirrored(352, 3)).At(0, Top - 50).Ordered(Layer.Hud).With(new HudManager());

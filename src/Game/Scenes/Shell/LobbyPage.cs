@@ -6,18 +6,19 @@ public static class LobbyPage
     private static readonly BoxStyle Bar = new(Lapis.WithAlpha(0.96f), Night) { Border = Gold, BorderWidth = 3, Shadow = 20, Pattern = "ui/girih", PatternAlpha = 0.08f };
     private static readonly BoxStyle PlayFace = GoldFace with { Radius = 44, BorderWidth = 3, Rule = Color.Hex(0x8A5A12).WithAlpha(0.5f), Shadow = 20 };
 
-    public static Node Build(UIManager ui) =>
+    public static Node Build(UIManager ui, ExpManager levels) =>
         Page("Lobby",
             Backdrop("backdrops/lobby"),
             Rail(-334,
             [
+                LevelViews.PassButton(levels),
             ]),
             Rail(334,
             [
             ]),
             FaceButton("Play", PlayFace, 440, 128,
                 Row(Gap, Icon("cards", 88), Text(TitleText with { Size = 58, Color = Ink, Halo = default }).FromTable(GeneralTableKeys.Play)))
-                .At(0, -440),
+                .OnClick(() => VenuePage.Open(ui)).At(0, -440),
             Surface(Bar, 840, 190).At(0, -644),
             Row(56,
             [

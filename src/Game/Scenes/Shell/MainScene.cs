@@ -7,6 +7,7 @@ public static class MainScene
     {
         var ui = new UIManager { Mainbackground = Sprite.Load("backdrops/menu") };
         var audio = new AudioManager();
+        var levels = LevelViews.Manager();
         var locator = new QfSceneLocator();
         return
         [
@@ -16,12 +17,17 @@ public static class MainScene
             Host(ui),
 
             ui.bg = Backdrop("backdrops/menu"),
-            ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui)),
+            ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui, levels)),
+            ui.SetPage(MainPage.Venues, VenuePage.Build(ui)),
             ui.SetPage(MainPage.Onboarding, OnboardingPage.Build(ui)),
 
-            Hud.Build(ui, SettingsPopup.Build(ui, audio, out var settings)),
+            Hud.Build(ui, LevelViews.XpBar(levels.level_XpView), SettingsPopup.Build(ui, audio, out var settings)),
             settings,
             ui.rateUs = SettingsPopup.Rate(ui),
+            LevelViews.Build(levels),
+            VenueUnlockedPopup.Build(ui),
+            WaitPanel.Build(ui),
+            TutorialViews.Build(ui),
             Hud.Flyers(ui),
             Toast.Build(ui),
         ];

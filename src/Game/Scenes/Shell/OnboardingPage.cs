@@ -35,6 +35,6 @@ public static class OnboardingPage
             .OnClick(() =>
             {
                 ui.SetfirestAvatar(isMale);
-                ui.OpenPanel(ui.mainMenu);
+                ToturialManager.Instance.StartHokmTutorial();
             });
 }

@@ -1,0 +1,33 @@
+namespace Hokm.Scenes;
+
+/// <summary>The level system in the main scene, and its bar on the HUD.</summary>
+public static class LevelViews
+{
+    public static ExpManager Manager() => new()
+    {
+        _gameLevelData = Resources.Load<LevelDataSo>("levels"),
+        level_XpView = new Level_XpView(),
+        levelPassCtr = new LevelPassCtr(),
+    };
+
+    /// <summary>The bar's behaviour sits here and not on the HUD, so that a fill ends even while the HUD is hidden.</summary>
+    public static Node Build(ExpManager levels) =>
+        Group("Levels", LevelPassPopup.Build(levels.levelPassCtr)).With(levels).With(levels.level_XpView);
+
+    public static Button PassButton(ExpManager levels) =>
+        LobbyButton("level-pass", fa: "جوایز سطح", en: "Level pass").OnClick(levels.openLevelPass)
+            .Holding(levels.levelPassCtr.alerIcon = Badge().At(44, 48));
+
+    public static Node XpBar(Level_XpView view) => Space(220, 64).Named("Xp").Holding(
+        Surface(Well, 190, 44,
+            view.xpBar = new Slider(Space(160, 34), Fill(160, 34, XpFill)).AtMirrored(10, 0),
+            view.xpStat = Text(OverlayText with { Size = 22 }).Within(130).AtMirrored(14, 0)).AtMirrored(15, 0),
+        Medal(view.level = Text(StrongText with { Color = Ink, Size = 28 }).Within(40), 70).AtMirrored(-78, 0));
+
+    /// <summary>An eight-pointed star around a level's number.</summary>
+    public static Node Medal(Label number, float size) => Space(size, size).Holding(
+        Surface(Star, size * 0.74f, size * 0.74f).Rotated(45), Surface(Star, size * 0.74f, size * 0.74f), number);
+
+    private static readonly BoxStyle XpFill = BarFill with { Top = Color.Hex(0x2CBDB5), Bottom = Color.Hex(0x137C80) };
+    private static readonly BoxStyle Star = new(GoldLight, Color.Hex(0xD69A25)) { Radius = 5, Border = Color.Hex(0x8A5A12), Shadow = 4 };
+}

@@ -1,0 +1,55 @@
+namespace Hokm.Scenes;
+
+/// <summary>The gallery of the rules, and the hints, which it adds to the pages that they point at.</summary>
+public static class TutorialViews
+{
+    private static readonly BoxStyle Bubble = new(Ivory, Color.Hex(0xEBD9AE)) { Radius = 26, Border = Gold, BorderWidth = 3, Shadow = 14 };
+
+    public static Node Build(UIManager ui)
+    {
+        var tutorial = new ToturialManager
+        {
+            hokmTutorials = Resources.Load<ToturialManager.HokmTutorialSteps[]>("tutorial"),
+            pageNumPrefab = PageDot,
+        };
+        tutorial.steps =
+        [
+            Hint(ui.mainMenu, ToturialManager.PlayHint, Hand().At(90, -640), y: -380,
+                fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Press Play."),
+            Hint(ui.gameMode, ToturialManager.VenueHint, Hand().AtMirrored(-50, -420), y: 330,
+                fa: "روی کاخ بزنید تا وارد شوید. ورودهای اول هر روز رایگان است.", en: "Tap the palace to enter. Your first entries each day are free."),
+            Hint(ui.panels[(int)MainPage.Table] ?? ui.mainMenu, ToturialManager.CardHint, Hand().Rotated(180).At(0, -380), y: -230,
+                fa: "نوبت شماست. دو بار روی برگ بزنید یا آن را روی میز بکشید.", en: "Your turn. Tap a card twice, or drag it onto the table."),
+            Hint(ui.mainMenu, ToturialManager.NameHint, Hand().At(40, 0), y: -160,
+                fa: "روی چهره‌تان بزنید و نامی درخور خود برگزینید.", en: "Tap your portrait to choose a name worthy of you."),
+            Hint(ui.gameMode, ToturialManager.LuckHint, Hand().Rotated(180).AtMirrored(-210, -520), y: -370,
+                fa: "بخت یاری نمی‌کند؟ پیش از ورود، طلسم شانس را بزنید.", en: "Need a little luck? Pick a charm before you enter."),
+            Gallery(tutorial),
+        ];
+        return Group("Tutorial", tutorial.steps[ToturialManager.Gallery]).With(tutorial);
+    }
+
+    private static Node Gallery(ToturialManager tutorial) => Page("Gallery",
+        Backdrop("backdrops/menu").Blocking(),
+        Heading(fa: "آموزش حکم", en: "How to play Hokm").At(0, 640),
+        ArchedPanel(
+            tutorial.hokmTutorialTitle = Text(TitleText).Sized(520, 64),
+            Divider(360),
+            tutorial.image = Picture((Sprite?)null, 640, 490).Set(image => image.CornerRadius = 20),
+            tutorial.hokmTutorialtxt = Paragraph(640).Sized(640, 270),
+            tutorial.grid = Row(SmallGap)).At(0, 40),
+        tutorial.previceBtn = PlainButton(fa: "قبلی", en: "Previous").OnClick(tutorial.PreviceTutorial).AtMirrored(-200, -600),
+        GoldButton(fa: "بعدی", en: "Next").OnClick(tutorial.NextTutorial).AtMirrored(200, -600)).Ordered(Layer.Gift);
+
+    /// <summary>Only the bubble takes clicks, and closes the hint. What the hand points at stays free to press.</summary>
+    private static Node Hint(Node page, int step, Node hand, float y, string fa, string en)
+    {
+        var bubble = FaceButton("Bubble", Bubble, 560, 130, Paragraph(fa, en, 500, StrongText with { Color = Ink, Size = 29 }).Sized(500, 110));
+        var hint = Group("Hint", bubble.OnClick(() => ToturialManager.Instance.NextStep(step)).At(0, y).PoppingIn(), hand);
+        page.Add(hint.Ordered(Layer.Hint).Hidden());
+        return hint;
+    }
+
+    private static Node Hand() =>
+        Group("", Picture("tutorial/hand", 105, 140).Looping(1, (hand, t) => hand.At(0, -22 * Ease.Pulse(t))));
+}
