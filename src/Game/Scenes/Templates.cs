@@ -25,7 +25,7 @@ public static class Templates
         Resources.RegisterTemplate(nameof(ResourceGiftScreen), CommonScreens.ResourceGift);
     }
 
-    private static Node Repository() => Group("Repository").With(new GameAnalyticsManager(new StandInAnalytics())).With(new QfLocatorRepository
+    private static Node Repository() => Group("Repository").With(new QfLocatorRepository
     {
         models =
         [

@@ -2,11 +2,19 @@ using Features.KingPass;
 
 namespace Hokm.Scenes;
 
-/// <summary>The Zadur Azev's two screens.</summary>
+/// <summary>The Zadur Azev's emblem in the lobby, and its two screens.</summary>
 public static class PassScreens
 {
     private static readonly BoxStyle Velvet = Plate with { Top = Color.Hex(0x9A2438), Bottom = Color.Hex(0x561226), Border = Gold, BorderWidth = 3 };
-    private static readonly BoxStyle PackFace = Velvet with { Arch = 56, Radius = 20, Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
+    private static readonly BoxStyle DaysTag = Velvet with { Radius = 17, BorderWidth = 2, Shadow = 4 };
+    private static readonly BoxStyle PackFace = Velvet with { Arch = 56, Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
+
+    public static Node LobbyIcon()
+    {
+        var icon = new KingsPassIconController();
+        return LobbyButton("pass", fa: "زادور آزِو", en: "Zadur Azev").OnClick(icon.OpenKingsPassPopup).With(icon).Holding(
+            Surface(DaysTag, 50, 34, icon.txtRemainDay = Text(StrongText with { Size = 22 }).Within(42).Named("DaysLeft")).At(38, 52));
+    }
 
     public static Node Offer()
     {
@@ -15,7 +23,7 @@ public static class PassScreens
         screen.vipPacks = Array.ConvertAll(packs, pack => pack.GetComponent<KingsPassPackController>()!);
         return ClosablePopup("Pass", screen.HideScreen,
             Space(600, 130).Holding(Emblem(170).At(0, 22)),
-            Column(4,
+            Column(SmallGap,
                 Title(fa: "زادور آزِو", en: "Zadur Azev"),
                 Surface(Well, 520, 64, Row(SmallGap,
                     screen.txtShowRemainingTimeTitle = Caption(fa: "زمان باقی‌مانده:", en: "Time left:"),
@@ -37,10 +45,7 @@ public static class PassScreens
         var screen = new KingsPassGiftScreen();
         return Popup("PassGift", Dimmer().OnClick(screen.ClosePopup),
             Title(fa: "مبارک باشد!", en: "Congratulations!"),
-            Space(600, 300).Holding(
-                Picture("ui/rays", 440, 440).Set(rays => rays.Tint = Gold.WithAlpha(0.55f)).Looping(24, (rays, t) => rays.Rotation = -360 * t),
-                Emblem(250),
-                Sparkles()),
+            Space(600, 300).Holding(Celebration(420), Emblem(250)),
             Row(SmallGap,
                 screen.txtAmount = Text(TitleText with { Size = 60 }).Named("Amount"),
                 Text(fa: "روز زادور آزِو", en: "days of Zadur Azev", HeadingText)).On(Velvet, 40, 8),
@@ -60,9 +65,9 @@ public static class PassScreens
         var cell = new KingsPassPackController();
         return cell.btnPurchase = FaceButton(sku, PackFace, 192, 290,
             Icon("pass", 60).At(0, 92),
-            cell.txtDuration = Text(HeadingText with { Size = 34, Font = FontRole.Body }).Sized(160, 110).At(0, 6),
-            Surface(GoldFace with { Radius = 18 }, 164, 76,
-                cell.txtPrice = Text(StrongText with { Color = Ink, Size = 29 }).Within(148).At(0, 15),
-                Text(fa: "تومان", en: "Toman", StrongText with { Color = Ink, Size = 22 }).At(0, -16)).At(0, -92)).With(cell);
+            cell.txtDuration = Text(HeadingText with { Size = 34, Font = FontRole.Body }).Sized(160, 104).At(0, 10),
+            Surface(GoldFace with { Radius = 14 }, 152, 74,
+                cell.txtPrice = Text(StrongText with { Color = Ink, Size = 29 }).Within(136).At(0, 15),
+                Text(fa: "تومان", en: "Toman", StrongText with { Color = Ink, Size = 22 }).At(0, -16)).At(0, -86)).With(cell);
     }
 }

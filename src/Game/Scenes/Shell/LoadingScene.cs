@@ -1,4 +1,5 @@
 using Features.Timers;
+using Hokm.StandIns;
 
 namespace Hokm.Scenes;
 
@@ -35,6 +36,7 @@ public static class LoadingScene
         Host(new DataSaver()),
         Host(new SetTimer()),
         Host(new ProfileDataManager()),
+        Host(new GameAnalyticsManager(new StandInAnalytics())),
         ServerPanels.Loading(),
         ServerPanels.Retry(),
         ServerPanels.UpdateRequired(),

@@ -15,6 +15,7 @@ public static class LobbyPage
             ]),
             Rail(334,
             [
+                PassScreens.LobbyIcon(),
             ]),
             FaceButton("Play", PlayFace, 440, 128,
                 Row(Gap, Icon("cards", 88), Text(TitleText with { Size = 58, Color = Ink, Halo = default }).FromTable(GeneralTableKeys.Play)))

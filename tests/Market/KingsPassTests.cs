@@ -1,0 +1,82 @@
+using Features.KingPass;
+using CultureInfo = System.Globalization.CultureInfo;
+
+namespace Hokm.Tests;
+
+public class KingsPassTests
+{
+    private static KingsPassManager Pass => QfLocator.Resolve<KingsPassManager>();
+
+    [Theory, BothLanguages]
+    public void TheNewPlayersWeekRunsOutAndIsNotGivenAgain(Language language)
+    {
+        using var player = Visitor.AtLobby(language);
+        var expiries = 0;
+        KingsPassManager.OnExpiredVip += () => expiries++;
+        Node locked = new Node().With(new KingPassLockItemPresenter()), perk = new Node().With(new SimpleKingsPassItemPresenterImplementation());
+        SceneManager.Add(new Node("", locked, perk));
+        Assert.Equal(["6"], player.Texts("DaysLeft"));
+        player.Click("Zadur Azev");
+        player.Snap("pass");
+        Assert.Equal((false, true), (locked.Active, perk.Active));
+
+        player.Skip(Pass.GetRemainingExpirationTime() - TimeSpan.FromMinutes(5.5));
+        player.Wait(1);
+        Assert.Equal([new TextInfo("5 دقیقه", "5 minutes").Current], player.Texts("TimeLeft"));
+        Assert.Equal(0, expiries);
+
+        player.Skip(TimeSpan.FromMinutes(6));
+        player.Snap("pass-expired", settle: 3);
+        Assert.Equal((1, true, false), (expiries, locked.Active, perk.Active));
+        Assert.Equal(["0"], player.Texts("DaysLeft"));
+        Assert.Equal([new TextInfo("شما زادور آزِو ندارید", "You do not have Zadur Azev").Current], player.Texts("TimeLeft"));
+
+        player.Restart();
+        Assert.False(Pass.HasPlayerVip);
+    }
+
+    [Fact]
+    public void DaysAddedAfterTheEndCountFromNowAndWaitAtTheRetryPanel()
+    {
+        using var player = Visitor.AtLobby();
+        player.Skip(TimeSpan.FromDays(20));
+        player.Wait(2);
+        player.Network.Doom("VRT", Fate.RequestLost);
+
+        Pass.ActiveVip(1);
+        Assert.Equal(["1"], player.Texts("DaysLeft"));
+        player.Find("RetryPanel");
+        player.Network.Heal();
+        player.Click("Try again");
+        player.Settle();
+        player.Restart();
+
+        Assert.InRange(Pass.GetRemainingExpirationTime().TotalHours, 23.9, 24);
+        player.Skip(TimeSpan.FromDays(1));
+        player.Wait(2);
+        Assert.Equal(["0"], player.Texts("DaysLeft"));
+    }
+
+    [Theory]
+    [InlineData("03/25/2026 10:00:00", true)]
+    [InlineData("1405/1/5 10:00:00", true)]
+    [InlineData("next spring", false)]
+    public void TheSavedExpiryReadsInTheInvariantFormAndTheDevicesOwn(string saved, bool isActive)
+    {
+        using var player = Visitor.AtLobby();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
+        try
+        {
+            player.Saved.StringSeter(KingsPassManager.VipRemainingDayKey, saved);
+            player.Settle();
+            player.Restart();
+
+            Assert.Equal(isActive ? new DateTime(2026, 3, 25, 10, 0, 0) : DateTime.MinValue, Pass.VipExpirationTime);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
