@@ -6,7 +6,7 @@ public static partial class Kit
     public static Node Page(string name, params IEnumerable<Node> children) => Group(name, children).FadingIn().Hidden();
 
     /// <summary>A page's title and back button, just below the HUD. The page's own room begins at y = 500.</summary>
-    public static Node PageHeader(Label title, Button back) =>
+    public static Node PageHeader(Node title, Button back) =>
         Group("", title.At(0, 8), Divider(360).At(0, -38), back.AtMirrored(-336, 0)).At(0, BelowHud - 52);
 
     /// <summary>Darkens and blocks what lies behind a popup.</summary>
