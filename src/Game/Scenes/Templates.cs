@@ -20,6 +20,8 @@ public static class Templates
         Resources.RegisterTemplate(nameof(LocalizationManager), Localization);
         Resources.RegisterTemplate(nameof(AdManager), Ads);
         Resources.RegisterTemplate(nameof(QuestionScreen), CommonScreens.Question);
+        Resources.RegisterTemplate(nameof(ShopCells.CourtierPack), ShopCells.CourtierPack);
+        Resources.RegisterTemplate(nameof(ShopCells.RoyalPack), ShopCells.RoyalPack);
         Resources.RegisterTemplate(nameof(KingsPassScreen), PassScreens.Offer);
         Resources.RegisterTemplate(nameof(KingsPassGiftScreen), PassScreens.Gift);
         Resources.RegisterTemplate(nameof(ResourceGiftScreen), CommonScreens.ResourceGift);

@@ -9,8 +9,8 @@ public static class Hud
         ui.HudPanel = Group("Hud",
             Surface(Bar, 840, 120).At(0, 10).Blocking(),
             xpBar.AtMirrored(-272, 0),
-            Counter("Coins", "coin", 204, out ui.coin, out ui.targetCoin).AtMirrored(-8, 0),
-            Counter("Tickets", "ticket", 176, out ui.ticket, out ui.targetTicket).AtMirrored(210, 0),
+            Counter("Coins", "coin", 204, () => ui.OpenShopOnCurrency(coins: true), out ui.coin, out ui.targetCoin).AtMirrored(-8, 0),
+            Counter("Tickets", "ticket", 176, () => ui.OpenShopOnCurrency(coins: false), out ui.ticket, out ui.targetTicket).AtMirrored(210, 0),
             settings.AtMirrored(352, 3)).At(0, Top - 50).Ordered(Layer.Hud).With(new HudManager());
 
     public static Node Flyers(UIManager ui)
@@ -30,9 +30,10 @@ public static class Hud
         return ui.obj3DParent = Group("Flyers").Ordered(Layer.Flyers);
     }
 
-    private static Node Counter(string name, string icon, float width, out Label amount, out Node target) =>
+    private static Node Counter(string name, string icon, float width, Action getMore, out Label amount, out Node target) =>
         Surface(Well with { Radius = 27, Border = Gold.WithAlpha(0.6f) }, width, 54,
             amount = Text(StrongText with { Size = 28 }).Sized(width - 96, 54).AtMirrored(0, 0),
+            RoundButton("More", Icon("plus", 28), 46, TurquoiseFace).OnClick(getMore).AtMirrored((width / 2) - 24, 3),
             target = Icon(icon, 66).AtMirrored((-width / 2) + 14, 0).With(new TriggerArea(24))).Named(name);
 
     private static CoinMove Flyer(string icon) =>

@@ -9,6 +9,7 @@ public static class LobbyPage
     public static Node Build(UIManager ui, ExpManager levels) =>
         Page("Lobby",
             Backdrop("backdrops/lobby"),
+            ThroneRoom.Build(ui),
             Rail(-334,
             [
                 LevelViews.PassButton(levels),
@@ -23,6 +24,7 @@ public static class LobbyPage
             Surface(Bar, 840, 190).At(0, -644),
             Row(56,
             [
+                LobbyButton("shop", fa: "فروشگاه", en: "Shop").OnClick(ui.OpenShop).Holding(ui.alertMainMenueShopBtn = Badge().At(44, 48)),
             ]).At(0, -628),
 
             // Publishers' builds may add a shop entrance of their own here.

@@ -8,6 +8,7 @@ public static class MainScene
         var ui = new UIManager { Mainbackground = Sprite.Load("backdrops/menu") };
         var audio = new AudioManager();
         var levels = LevelViews.Manager();
+        var shop = ShopPage.Manager();
         var locator = new QfSceneLocator();
         return
         [
@@ -15,10 +16,12 @@ public static class MainScene
             Host(new LanguageManager()),
             Host(audio),
             Host(ui),
+            Host(shop),
 
             ui.bg = Backdrop("backdrops/menu"),
             ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui, levels)),
             ui.SetPage(MainPage.Venues, VenuePage.Build(ui)),
+            ui.SetPage(MainPage.Shop, ShopPage.Build(ui, shop)),
             ui.SetPage(MainPage.Onboarding, OnboardingPage.Build(ui)),
 
             Hud.Build(ui, LevelViews.XpBar(levels.level_XpView), SettingsPopup.Build(ui, audio, out var settings)),
@@ -28,6 +31,7 @@ public static class MainScene
             VenueUnlockedPopup.Build(ui),
             WaitPanel.Build(ui),
             TutorialViews.Build(ui),
+            ShopPopups.Build(ui, shop),
             Hud.Flyers(ui),
             Toast.Build(ui),
         ];

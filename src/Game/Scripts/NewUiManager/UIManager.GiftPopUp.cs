@@ -5,6 +5,8 @@ namespace Hokm.Scripts;
 // The gift sequences. They only show: the caller has already saved what they give.
 public sealed partial class UIManager
 {
+    public CosmeticGiftPopupCtr cosmeticGiftPopUp = null!;
+
     private ResourceGiftScreen? _resourceGiftPopUp;
 
     private bool IsResourceGiftShown => _resourceGiftPopUp is { Node.ActiveInHierarchy: true };
@@ -28,6 +30,24 @@ public sealed partial class UIManager
                     new ResourceGiftScreen.ScreenDataClass(amount, isGold, textInfo, icon));
                 yield return Wait.While(() => IsResourceGiftShown);
             }
+            onSkip?.Invoke();
+        }
+    }
+
+    /// <summary>Shows a bundle's cosmetics and, once the player has closed that, counts its coins and tickets into the HUD.</summary>
+    public Coroutine CosmeticGiftPopup(SpecialPackInfo bundle, TextInfo? textInfo = null, float delay = 0, Action? onSkip = null)
+    {
+        return StartCoroutine(Sequence());
+
+        IEnumerator Sequence()
+        {
+            yield return Wait.Seconds(delay);
+            cosmeticGiftPopUp.ShowPopUp(bundle, textInfo);
+            yield return Wait.While(() => cosmeticGiftPopUp.Node.Active || IsResourceGiftShown);
+            if (bundle.Gold > 0)
+                yield return ResourceGiftPopup(bundle.Gold, isGold: true, showPopUp: false);
+            if (bundle.Tikket > 0)
+                yield return ResourceGiftPopup(bundle.Tikket, isGold: false, showPopUp: false);
             onSkip?.Invoke();
         }
     }

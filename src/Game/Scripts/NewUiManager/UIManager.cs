@@ -57,6 +57,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             HudPanel.Active = true;
             activePanel = page;
             Log.Info("=================== FromOpenPanel =================");
+            CheckForCosmeticChanges();
         }
         else if (haveLocalProgress)
         {
@@ -106,6 +107,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         GameAnalyticsManager.Instance.TutorialProgress(HokmTutorialProgress.GenderSelected);
         ProfileDataManager.Instance.RegisterGenderChange(isMale);
         DataSaver.Instance.PassTheOnBoarding();
+        ShopManager.Instance.CellOf(Cosmetic_Type.Avatar, isMale ? 1 : 2)?.Select();
     }
 
     protected override void Awake() => _eventManager.Field.Fire(new EnterToMainMenuEvent());

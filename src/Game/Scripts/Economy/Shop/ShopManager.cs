@@ -44,12 +44,16 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
     {
         _ownership = new CosmeticOwnership(GameCosmeticData, specialPackInfo);
         _ownership.Apply(DataSaver.Instance.ShopOwnedItems);
+        CosmeticsInit();
+        specialPackInit();
+        UIManager.Instance.ShopAlertUpdate();
     }
 
     public ProgressStatus SaveShopData()
     {
         Log.Info("Caaaaalllllllin SaveData");
         var progress = DataSaver.Instance.SaveShopData(_ownership.ToRecord());
+        UIManager.Instance.ShopAlertUpdate();
         return progress;
     }
 
@@ -57,6 +61,10 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
     public void AcquireCosmetic(int numberId, Cosmetic_Type kind)
     {
         _ownership.Own(kind, numberId);
+        if (CellOf(kind, numberId) is not { } cell)
+            return;
+        shelves[kind].MoveToOwned(cell);
+        cell.UpdatePackView();
     }
 
     public void AcquireCosmetic(int numberId, GiftType giftType) => AcquireCosmetic(numberId, CosmeticReferenceInfo.KindOf((int)giftType));
@@ -69,6 +77,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
         QfLocator.BindService(this);
         LoadShopData();
     }
+
+    protected override void Start() => ShopInit();
 
     private static int EquippedId(Cosmetic_Type type) => ProfileDataManager.Instance.SelectedCosmeticIndexId(type);
 

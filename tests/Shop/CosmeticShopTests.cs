@@ -1,0 +1,143 @@
+using Features.KingPass;
+using static Hokm.Scripts.Cosmetic_Type;
+
+namespace Hokm.Tests;
+
+public class CosmeticShopTests
+{
+    [Theory, BothLanguages]
+    public void ABoughtCosmeticIsWornInTheLobbyAndKept(Language language)
+    {
+        using var player = Visitor.AtLobby(language);
+        player.Snap("throne-room");
+
+        player.Click("Shop", "Furniture");
+        player.Snap("shop-furniture");
+        player.Click("Table2", "ShopAccept/Cancel");
+        player.Settle();
+        Assert.Equal((1000, 10), player.Purse);
+
+        player.Click("Table2");
+        player.Snap("shop-accept");
+        player.Click("Accept", "Table2", "Portraits", "Frame4", "Accept");
+        player.Settle();
+        player.Snap("shop-portraits");
+        Assert.Equal((200, 0), player.Purse);
+        Assert.Equal("cosmetics/table-1", Shown(player, Table));
+
+        player.Click("Regalia");
+        player.Snap("shop-regalia");
+        player.Click("Crown2");
+        player.Snap("shop-not-enough");
+        player.Click("NotEnoughCoins/OK", "Owned", "Furniture");
+        player.Snap("shop-owned");
+        Assert.True(player.Shows("Mine/Table2"));
+
+        player.Click("Back");
+        player.Settle();
+        Assert.Equal(("cosmetics/table-2", "cosmetics/frame-4"), (Shown(player, Table), Shown(player, Frame)));
+
+        player.Restart();
+        Assert.Equal(("cosmetics/table-2", "cosmetics/frame-4"), (Shown(player, Table), Shown(player, Frame)));
+        Assert.Equal((200, 0), player.Purse);
+        player.Click("ThroneRoom/Table", "Mine/Table1", "Back");
+        player.Settle();
+        Assert.Equal("cosmetics/table-1", Shown(player, Table));
+    }
+
+    [Fact]
+    public void TheLobbyPlaysTheLastRealChangeOfEachKindWhileNavigationWaits()
+    {
+        using var player = Visitor.AtLobby();
+        foreach (var (kind, id) in new[] { (Table, 2), (Table, 3), (Chaire, 4), (Cosmetic_Type.Card, 2) })
+            ShopManager.Instance.AcquireCosmetic(id, kind);
+        player.Click("Shop", "Owned", "Furniture", "Table2", "Chaire4", "Table3", "Regalia", "Card2", "Card1", "Back", "Shop");
+        Assert.False(player.Shows("ShopPage"));
+
+        player.WaitUntil(() => Shown(player, Table) != "cosmetics/table-1");
+        Assert.Equal("cosmetics/table-3", Shown(player, Table));
+        Assert.Equal([false, false, true], new[] { Crown, Cosmetic_Type.Card, Avatar }.Select(kind => IsInSight(player, kind)));
+        player.WaitUntil(() => Shown(player, Chaire) == "cosmetics/chair-4");
+        Assert.Equal([Chaire], GameCosmeticData.Kinds.Where(kind => IsInSight(player, kind)));
+        player.Snap("throne-room-change");
+
+        // Coming back to the lobby starts the sequence over.
+        player.Ui.CheckForCosmeticChanges();
+        player.Settle();
+        Assert.All(GameCosmeticData.Kinds, kind => Assert.True(IsInSight(player, kind)));
+        Assert.DoesNotContain("IEnumerator don?     Card", player.Log);
+        player.Click("Shop");
+        Assert.True(player.Shows("ShopPage"));
+    }
+
+    [Fact]
+    public void AGiftThatIsEquippedBeforeAVisitToTheShopStillReachesTheLobby()
+    {
+        using var player = Visitor.AtLobby();
+        var gift = new SpecialPackInfo { CosmeticReference = [new(Avatar, 9), new(Crown, 6), new(Avatar, 12), new(Cosmetic_Type.Card, 77)] };
+        gift.CosmeticReference.ForEach(cosmetic => ShopManager.Instance.AcquireCosmetic(cosmetic.ReferenceNumberId, cosmetic.CosmeticType));
+        player.Ui.CosmeticGiftPopup(gift);
+        player.Click("Equip", "Shop", "Back");
+        player.Settle();
+
+        Assert.Equal(["cosmetics/avatar-12", "cosmetics/crown-6", "cosmetics/card-1"], new[] { Avatar, Crown, Cosmetic_Type.Card }.Select(kind => Shown(player, kind)));
+    }
+
+    [Fact]
+    public void APassOnlyCosmeticIsNeitherBoughtNorEquippedWithoutThePass()
+    {
+        using var player = Visitor.AtLobby();
+        player.Saved.IncreaseTicket(100);
+        player.Click("Shop", "Regalia", "Card8", "Accept");
+        player.Settle();
+        player.Click("Owned", "Card1");
+        player.Skip(TimeSpan.FromDays(8));
+        player.Wait(1.1);
+        Assert.Equal(["Zadur Azev"], player.Texts("Card8"));
+
+        player.Click("Card8", "Close", "For sale", "Furniture", "Table8", "Close");
+        player.Settle();
+        Assert.Equal((1000, 80), player.Purse);
+        Assert.Equal(1, ShopManager.Instance.Equipped(Cosmetic_Type.Card).NumberId);
+
+        QfLocator.Resolve<KingsPassManager>().ActiveVip(1);
+        Assert.Equal(["40"], player.Texts("Table8"));
+    }
+
+    [Fact]
+    public void BadgesLeadToAnUnseenCosmeticUntilItIsWorn()
+    {
+        using var player = Visitor.AtLobby();
+        player.Click("Shop");
+        Assert.Equal((true, false), (player.Shows("Owned/Badge"), player.Shows("Portraits/Badge")));
+        player.Click("Owned");
+        Assert.Equal((false, true), (player.Shows("Owned/Badge"), player.Shows("Portraits/Badge")));
+        player.Click("Avatar2", "For sale", "Back");
+        player.Settle();
+
+        player.Restart();
+        player.Click("Shop");
+        Assert.False(player.Shows("Owned/Badge"));
+    }
+
+    [Fact]
+    public void ShelvesRunFromCoinsToTicketsToPrizes()
+    {
+        using var stage = new Stage();
+        var id = 0;
+        CosmeticInfo Entry(CosmeticCost_Type costType, int cost, AcquireType place = AcquireType.Shop, bool hidden = false) =>
+            new() { NumberId = ++id, Sprite = Sprite.Load("icons/gift"), CostType = costType, CostAmount = cost, acquireType = place, HideCosmetic = hidden };
+
+        CosmeticInfo[] catalogue =
+        [
+            Entry(default, 0, AcquireType.Spin), Entry(CosmeticCost_Type.Ticket, 5), Entry(default, 300), Entry(default, 100),
+            Entry(default, 100), Entry(CosmeticCost_Type.Video, 1), Entry(default, 1, hidden: true), Entry(default, 0, AcquireType.LevelPass),
+        ];
+
+        Assert.Equal([5, 4, 3, 2, 1, 8], CosmeticShelf.InShelfOrder(catalogue).Select(info => info.NumberId));
+    }
+
+    private static string Shown(Visitor player, Cosmetic_Type kind) => player.Ui.LobbySlot(kind).CosmeticSprit.Name;
+
+    private static bool IsInSight(Visitor player, Cosmetic_Type kind) => player.Ui.LobbySlot(kind).Node.Children[0].Alpha > 0;
+}
