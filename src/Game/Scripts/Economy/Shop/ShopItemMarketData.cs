@@ -23,8 +23,4 @@ public sealed class ShopItemMarketData
 public sealed record ShopItemData(string ItemIdentifier, List<ItemMarketData> ItemMarketsData);
 
 /// <summary>A pack's product in one market.</summary>
-public sealed record ItemMarketData(string sKU, MarketType DataMarketType)
-{
-    [JsonIgnore]
-    public string SKU => sKU;
-}
+public sealed record ItemMarketData([property: JsonPropertyName("sKU")] string SKU, MarketType DataMarketType);
