@@ -10,6 +10,7 @@ public static class LobbyPage
         Page("Lobby",
             Backdrop("backdrops/lobby"),
             ThroneRoom.Build(ui),
+            ProfilePage.LobbyName(ui).At(0, 552),
             Rail(-334,
             [
                 LevelViews.PassButton(levels),
@@ -25,6 +26,8 @@ public static class LobbyPage
             Row(56,
             [
                 LobbyButton("shop", fa: "فروشگاه", en: "Shop").OnClick(ui.OpenShop).Holding(ui.alertMainMenueShopBtn = Badge().At(44, 48)),
+                LobbyButton("leaderboard", fa: "رده‌بندی", en: "Leaderboard").OnClick(() => LeaderBordController.Instance.OpenLederBoard()),
+                LobbyButton("avatar", fa: "پروفایل", en: "Profile").OnClick(ui.OpenProfile),
             ]).At(0, -628),
 
             // Publishers' builds may add a shop entrance of their own here.

@@ -6,7 +6,7 @@ public static class ProfileCards
     /// <summary>The share of a frame's width that its round opening takes, and a little more to tuck the picture under it.</summary>
     private const float Opening = 204 / 260f;
 
-    private static readonly BoxStyle NamePlate = Well with { Radius = 28, Border = Gold.WithAlpha(0.7f) };
+    public static readonly BoxStyle NamePlate = Well with { Radius = 28, Border = Gold.WithAlpha(0.7f) };
 
     /// <summary>An avatar in its frame, <paramref name="size"/> across.</summary>
     public static AvaratViewCtr Avatar(float size)
@@ -53,7 +53,7 @@ public static class ProfileCards
         (view.avatar, view.frame, view.chair, view.table, view.card) = (throne.Avatar, throne.Frame, throne.Chair, throne.Table, throne.Card);
         (view.crownParent, view.kingsPassBack, view.kingsPassBadge) = (throne.Crown, throne.PassGlow, throne.PassBadge);
         (view.playCount, view.winRate, view.kotCount) = (statistics.Plays, statistics.WinRate, statistics.Kots);
-        view.TotalSevenWinCount = statistics.Sevens;
+        (view.TotalSevenWinCount, view.sevenWinCountSliderView) = (statistics.Sevens, statistics.SevensBar);
         Column(SmallGap,
             throne.Root,
             Row(SmallGap,

@@ -19,8 +19,8 @@ internal sealed class StatisticsParts
                 Caption("هفت‌دست‌های برده", "Sevens won").Sized(370, 34).Aligned(TextAlign.Start),
                 Space(370, 32).Holding(
                     Surface(Well, 370, 32),
-                    Fill(362, 24),
-                    Text(OverlayText with { Size = 22 }))),
+                    SevensBar.fillingSlider = Fill(362, 24),
+                    SevensBar.SliderProgress = Text(OverlayText with { Size = 22 })).With(SevensBar)),
             Sevens.Sized(76, 56)).Sized(Width, 108).On(Plate).Named("Sevens")).Named("Statistics");
 
     public Node Root { get; }
@@ -28,6 +28,7 @@ internal sealed class StatisticsParts
     public Label WinRate { get; } = Text(Figure);
     public Label Kots { get; } = Text(Figure);
     public Label Sevens { get; } = Text(Figure);
+    public SliderView SevensBar { get; } = new();
 
     private static Node Tile(string name, string icon, Label figure, Label caption) =>
         Surface(Plate, TileWidth, 116,

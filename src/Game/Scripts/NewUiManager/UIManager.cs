@@ -119,6 +119,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         SetPublisherOptions();
         UIInit();
         ShowOnBoardingPage();
+        UpdateChangeNameFee();
         version.Text = Application.Version + " v";
         LanguageManager.Instance.SetUpLanguage();
     }

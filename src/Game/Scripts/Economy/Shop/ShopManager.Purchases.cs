@@ -157,6 +157,7 @@ public sealed partial class ShopManager
             view.InitCoinPack(info);
         foreach (var (view, info) in ticketList.Zip(ticketInfo))
             view.InitTikketPack(info);
+        UIManager.Instance.SetProfileData();
     }
 
     private void specialPackInit()

@@ -17,10 +17,10 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     /// <summary>Oldest first.</summary>
     public List<LeaderBoardResultHistoryData> UnClaimedLeaderBoardHistory { get; private set; } = [];
 
-    public void GetMaineLeaderBoard() => Operate(_getLeaderBoardProses, ServerGetLeaderBoard, null);
+    public void GetMaineLeaderBoard() => Operate(_getLeaderBoardProses, ServerGetLeaderBoard, GetLeaderBoardDon);
 
     public void GetAllLeaderBoardHistory() =>
-        Operate(_getAllHistoryLeaderBoardProses, ServerGetAllLeaderBoardHistory, null);
+        Operate(_getAllHistoryLeaderBoardProses, ServerGetAllLeaderBoardHistory, GetAllLeaderBoardHistoryDon);
 
     /// <summary>Grants the reward, if any, and passes over the period and all before it.</summary>
     public void ClaimLeaderBoard(LeaderBoardResultHistoryData historyId, LeaderBoardRewardData? rewardData)
@@ -131,6 +131,10 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
         await Saved(DataSaver.Instance.ChangeCup(operation, value));
         return true;
     }
+
+    private void GetLeaderBoardDon() => LeaderBordController.InstanceOrNull?.InitializeLeaderBoardView(MainLeaderBoard!);
+
+    private static void GetAllLeaderBoardHistoryDon() => LeaderBordController.InstanceOrNull?.CheckResetStatus();
 
     private void ChangCupDon(Action? onDonSave)
     {

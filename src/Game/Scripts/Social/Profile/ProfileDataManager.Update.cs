@@ -63,6 +63,7 @@ public sealed partial class ProfileDataManager
         {
             while (_onProfileUpdateDoneActions.TryDequeue(out var action))
                 action();
+            UIManager.InstanceOrNull?.SetProfileData();
         }
         finally
         {

@@ -9,6 +9,7 @@ public class ProfileViewer : Component
     public Node playerlevelIcon = null!, achievementPanel = null!, crownParent = null!, kingsPassBadge = null!;
     public Node? kingsPassBack;
     public Image avatar = null!, frame = null!, card = null!, table = null!, chair = null!;
+    public SliderView sevenWinCountSliderView = null!;
 
     private readonly LocatorField<GameOffLinMapModel> _gameOfflinMapData = new();
     private readonly GameProfileAchievementData profileAchievement = new();
@@ -60,6 +61,7 @@ public class ProfileViewer : Component
         winRate.Text = $"{MatchRecord.WinRate(profileAchievement.MapsWinCount, profileAchievement.MapsPlayCount).Digits()} %";
         var (sevens, remainder) = MatchRecord.SevenWins(profileAchievement.MapWins.Value, _gameOfflinMapData.Field);
         TotalSevenWinCount.Text = sevens.Digits();
+        sevenWinCountSliderView.InitializeSliderView(MatchRecord.Seven, remainder);
     }
 
     public void OffAll() => ShowPass(false);

@@ -1,0 +1,54 @@
+namespace Hokm.Scenes;
+
+/// <summary>The monthly cup board, and the panel with the player's result when a month has ended.</summary>
+public static class LeaderboardPopup
+{
+    private const float ListWidth = LeaderboardRow.Width + 32, ListHeight = 800;
+
+    private static readonly BoxStyle Cover = Well with { Top = Night, Bottom = Night };
+
+    public static Node Build()
+    {
+        var board = new LeaderBordController { cellPrefab = LeaderboardRow.Build, OutOfRankOwnPlayerRow = LeaderboardRow.Build() };
+        board.leaderBoardPanel = Popup("LeaderboardPopup", Dimmer().OnClick(board.CloseLederBord),
+            Space(ListWidth, 0).Holding(CloseButton().OnClick(board.CloseLederBord).AtMirrored(330, 0)),
+            Title(fa: "جام ماه", en: "Monthly Cup"),
+            Row(SmallGap,
+                Icon("clock", 40),
+                Caption(fa: "تا پایان دوره:", en: "Ends in:"),
+                board.timerText = Text(StrongText with { Size = 28 }).Sized(260, 44).Named("Countdown")).On(Well, Gap, 6),
+            Space(ListWidth, ListHeight).Holding(
+                Surface(Well, ListWidth, ListHeight),
+                Scroller(ListWidth, ListHeight - 8, board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap)))
+                    .Named("Rows"),
+                board.emptyNote = Note("cup",
+                    fa: "هنوز کسی در این ماه کاپی نبرده است. یک بازی ببرید و نفر اول باشید!",
+                    en: "Nobody has won a cup this month yet. Win a match and be the first!"),
+                board.resetProsesingPanel = Surface(Cover, ListWidth, ListHeight,
+                    Note("clock", fa: "این دوره تمام شد. در حال شمارش کاپ‌ها…", en: "The month is over. Counting the cups…"))
+                    .Named("Counting").Blocking().Hidden()),
+            board.OutOfRankOwnPlayerRow.Node.Named("OwnRow").Hidden());
+        board.resetPanel = ResultPanel();
+        return Group("", board.leaderBoardPanel, board.resetPanel.Node).With(new LeaderBoardManager()).With(board);
+    }
+
+    private static Node Note(string icon, string fa, string en) => Column(Gap, Icon(icon, 140), Paragraph(fa, en, 520));
+
+    private static LeaderBoardResetPanel ResultPanel()
+    {
+        var panel = new LeaderBoardResetPanel { playerRank = LeaderboardRow.Result() };
+        Popup("PeriodResult", Dimmer(),
+            Title(fa: "پایان جام ماه", en: "The month is over"),
+            Divider(360),
+            Caption(fa: "رتبهٔ شما", en: "Your place"),
+            panel.playerRank.Node,
+            panel.rewardedViwe = Column(0,
+                Heading(fa: "جایزهٔ شما", en: "Your reward"),
+                Space(300, 240).Holding(
+                    Celebration(340),
+                    panel.rewardIcon = new Image().Sized(200, 200)),
+                panel.rewardAmount = Text(TitleText)).Named("Prize"),
+            GoldButton(fa: "ادامه", en: "Continue").OnClick(panel.ResultContinue)).Ordered(Layer.Popup + 1).With(panel);
+        return panel;
+    }
+}

@@ -1,0 +1,162 @@
+using Hokm.LocalServer;
+
+namespace Hokm.Tests;
+
+public class LeaderboardTests
+{
+    private const string VeteranRecord =
+        """{"hakem_kot":"12","win_offline":"{\"eram\":97}","lose_offline":"{\"eram\":31}","HaveVip":"true"}""";
+
+    private static WireAccount Rival(TestServer server, string name, int cups, int look = 1, string achievement = "")
+    {
+        var rival = WireAccount.Register(() => server.Address, name);
+        rival.Patch("user", new
+        {
+            accountName = name,
+            playerLevel = look + 10,
+            achievement,
+            avatar = look,
+            frame = look,
+            crown = look,
+            chaire = look,
+            table = look,
+            card = look,
+        });
+        rival.Save("CUP", cups);
+        return rival;
+    }
+
+    private static void WinCups(Visitor player, int cups)
+    {
+        player.Run.Enter();
+        var isSaved = false;
+        LeaderBoardManager.Instance.ChangCup(MathOperation.Increase, cups, () => isSaved = true);
+        player.WaitUntil(() => isSaved);
+        player.Settle();
+    }
+
+    private static TestServer ServerPaying(RewardKind kind, int value) =>
+        new(ServerSettings.Load() with { Rewards = [new(1, 1, kind, value)] });
+
+    private static Node[] Rows(Visitor player) => [.. player.FindAll("Rows/Row")];
+
+    [Theory, BothLanguages]
+    public void TheBoardListsRanksAndRewardsAndOpensOtherPlayersCards(Language language)
+    {
+        using var server = new TestServer(ServerSettings.Load() with { BoardSize = 12 });
+        Rival(server, "Shahrzad", 12500, look: 8, VeteranRecord);
+        Rival(server, "WWWWWWWWWWWWWWW", 900, look: 999, "not statistics");
+        foreach (var (index, name) in "Rostam Nika Bahram Roya Kaveh Azar Dara Mina Omid Laleh".Split(' ').Index())
+            Rival(server, name, 500 - (index * 40), look: index + 3);
+        using var player = Visitor.AtLobby(language, server: server);
+        WinCups(player, 5);
+
+        player.Click("Leaderboard");
+        player.Snap("leaderboard");
+        Assert.Equal(12, Rows(player).Length);
+        Assert.Equal(["Shahrzad", "12500"], player.Texts("Rows/Row"));
+        Assert.Equal(["4", "Nika", "460", "20"], player.Texts("Rows").SkipWhile(text => text != "4").Take(4));
+        Assert.Equal(["13", ProfileDataManager.Instance.PlayerName, "5"], player.Texts("OwnRow"));
+
+        player.Click("OwnRow");
+        player.Wait(0.2);
+        Assert.False(player.Shows("ProfilePopup"));
+        player.Click(Rows(player)[0]);
+        player.Snap("profile-card");
+        Assert.Equal("75 %", player.Texts("ProfilePopup/WinRate")[0]);
+        Assert.True(player.Shows("ProfilePopup/PassBadge"));
+
+        player.Click("ProfilePopup/Close");
+        player.Click(Rows(player)[1]);
+        Assert.Equal(["1009", "WWWWWWWWWWWWWWW"], player.Texts("ProfilePopup"));
+        Assert.False(player.Shows("ProfilePopup/PassBadge"));
+        player.Click("ProfilePopup/Close", "LeaderboardPopup/Close");
+        Assert.False(player.Shows("LeaderboardPopup"));
+    }
+
+    [Theory, BothLanguages]
+    public void WhenTheMonthTurnsTheRewardArrivesOnceAndTheBoardStartsOver(Language language)
+    {
+        using var server = ServerPaying(RewardKind.Coins, 700);
+        Rival(server, "Nika", 3);
+        using var player = Visitor.AtLobby(language, server: server);
+        WinCups(player, 5);
+        player.Click("Leaderboard");
+        Assert.Equal(2, Rows(player).Length);
+
+        player.Skip(TimeSpan.FromDays(22));
+        player.Find("Counting");
+        player.Snap("leaderboard-counting");
+        player.WaitUntil(() => player.Shows("PeriodResult"));
+        player.Settle();
+        player.Snap("leaderboard-result");
+        player.Click("Continue");
+        player.WaitUntil(() => player.Ui.coin.Text == "1700");
+        player.Snap("leaderboard-empty", settle: 2);
+
+        Assert.Empty(Rows(player));
+        Assert.False(player.Shows("Counting") || player.Shows("PeriodResult"));
+        Assert.StartsWith("29d", player.Texts("Countdown")[0], StringComparison.Ordinal);
+        player.Restart();
+        Assert.False(player.Shows("PeriodResult"));
+        Assert.Equal(1700, player.Purse.Coins);
+    }
+
+    [Fact]
+    public void AnEarlierMonthWithoutThePlayerNeverBringsALaterRewardBack()
+    {
+        using var server = ServerPaying(RewardKind.Tickets, 20);
+        using var player = Visitor.AtLobby(server: server);
+        foreach (var cups in new[] { 0, 5, 5, 0 })
+        {
+            new WireAccount(() => server.Address, 0, "", QfServer.BearerToken).Save("CUP", cups);
+            server.Clock.Advance(TimeSpan.FromDays(31));
+        }
+
+        player.Restart();
+        player.Click("Continue", "Continue");
+        player.Wait(5);
+        player.Restart();
+
+        Assert.False(player.Shows("PeriodResult"));
+        Assert.Equal((50, 4), (player.Purse.Tickets, player.Saved.LatestClaimedLeaderBord));
+    }
+
+    [Fact]
+    public void ACosmeticRewardWaitsForTheLobbyAndSurvivesAFailedSave()
+    {
+        using var server = ServerPaying(RewardKind.Crown, 8);
+        using var player = Visitor.AtLobby(server: server);
+        WinCups(player, 5);
+        player.Click("Profile");
+        player.Skip(TimeSpan.FromDays(22));
+        player.Wait(35);
+        Assert.False(player.Shows("PeriodResult"));
+
+        player.Network.Doom("shop_info", Fate.RequestLost);
+        player.Click("Back");
+        player.Find("RetryPanel");
+        player.Network.Heal();
+        player.Click("Try again");
+        player.Settle();
+        player.Snap("leaderboard-result-cosmetic");
+        player.Click("Continue");
+        player.WaitUntil(() => player.Ui.cosmeticGiftPopUp.Node.Active);
+        player.Snap("leaderboard-gift");
+        player.Restart();
+
+        Assert.True(ShopManager.Instance.Owns(Cosmetic_Type.Crown, 8));
+        Assert.False(player.Shows("PeriodResult"));
+    }
+
+    [Theory]
+    [InlineData(2, 100)]
+    [InlineData(4, 200)]
+    [InlineData(11, null)]
+    public void ARankEarnsTheFirstRewardWhoseRangeHoldsIt(int rank, int? coins)
+    {
+        List<LeaderBoardRewardData> rewards = [new(RewardType.Gold, 5, []), new(RewardType.Gold, 100, [1, 3]), new(RewardType.Gold, 200, [1, 10])];
+
+        Assert.Equal(coins, LeaderBordController.RankRewardData(rank, rewards)?.RewardAmount);
+    }
+}
