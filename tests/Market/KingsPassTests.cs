@@ -35,6 +35,26 @@ public class KingsPassTests
         Assert.False(Pass.HasPlayerVip);
     }
 
+    [Theory]
+    [InlineData(MarketType.Cafe, Language.Persian)]
+    [InlineData(MarketType.Myket, Language.English)]
+    public void BoughtDaysAreAddedToThoseThatAreLeft(MarketType market, Language language)
+    {
+        using var player = Visitor.AtLobby(language, data: new() { ["market.json"] = $$"""{ "data": { "marketType": "{{market}}" } }""" });
+        var expiry = Pass.VipExpirationTime;
+
+        player.Click("Zadur Azev", "pass_90", "Yes", "PaymentSheet/Cancel", "Gift/OK");
+        player.Click("pass_30", "Yes", "PaymentSheet/Pay");
+        player.Snap("pass-gift");
+        Assert.Equal(["30"], player.Texts("PassGift/Amount"));
+        player.Click("Thanks", "Pass/Close");
+
+        Assert.Equal(["36"], player.Texts("DaysLeft"));
+        Assert.Equal(["Toman 89000 MarketPurchase pass_30 Vip"], AnalyticsTests.Take(player, "business"));
+        player.Restart();
+        Assert.Equal(expiry.AddDays(30), Pass.VipExpirationTime);
+    }
+
     [Fact]
     public void DaysAddedAfterTheEndCountFromNowAndWaitAtTheRetryPanel()
     {

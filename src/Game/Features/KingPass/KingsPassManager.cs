@@ -91,7 +91,13 @@ public sealed class KingsPassManager : IService
         HandleExpirationTime().Forget();
     }
 
-    public void OnPurchase(KingPassPackData pack) { }
+    public void OnPurchase(KingPassPackData pack) => ShopManager.Instance.PurchaseItem(PurchaseItemType.VipPack, pack.sku, () =>
+    {
+        ActiveVip(pack.activationDuration);
+        OpenGiftPopup(pack.activationDuration);
+        ShopManager.Instance.GivePurchasedItem(
+            new VipInfo { id = pack.sku, EnName = pack.sku, price = pack.price, amount = pack.activationDuration });
+    });
 
     public KingsPassGiftScreen OpenGiftPopup(int day) =>
         _screenManager.Field.ShowScreen<KingsPassGiftScreen>(new KingsPassGiftScreen.ScreenDataClass(day));

@@ -6,7 +6,7 @@ public static class LobbyPage
     private static readonly BoxStyle Bar = new(Lapis.WithAlpha(0.96f), Night) { Border = Gold, BorderWidth = 3, Shadow = 20, Pattern = "ui/girih", PatternAlpha = 0.08f };
     private static readonly BoxStyle PlayFace = GoldFace with { Radius = 44, BorderWidth = 3, Rule = Color.Hex(0x8A5A12).WithAlpha(0.5f), Shadow = 20 };
 
-    public static Node Build(UIManager ui, ExpManager levels) =>
+    public static Node Build(UIManager ui, ExpManager levels, SpinManager wheel) =>
         Page("Lobby",
             Backdrop("backdrops/lobby"),
             ThroneRoom.Build(ui),
@@ -18,6 +18,7 @@ public static class LobbyPage
             Rail(334,
             [
                 PassScreens.LobbyIcon(),
+                WheelPopup.LobbyIcon(wheel),
             ]),
             FaceButton("Play", PlayFace, 440, 128,
                 Row(Gap, Icon("cards", 88), Text(TitleText with { Size = 58, Color = Ink, Halo = default }).FromTable(GeneralTableKeys.Play)))

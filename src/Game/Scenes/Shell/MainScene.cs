@@ -9,6 +9,7 @@ public static class MainScene
         var audio = new AudioManager();
         var levels = LevelViews.Manager();
         var shop = ShopPage.Manager();
+        var wheel = new SpinManager(SpinSettings.Load());
         var locator = new QfSceneLocator();
         return
         [
@@ -19,7 +20,7 @@ public static class MainScene
             Host(shop),
 
             ui.bg = Backdrop("backdrops/menu"),
-            ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui, levels)),
+            ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui, levels, wheel)),
             ui.SetPage(MainPage.Venues, VenuePage.Build(ui)),
             ui.SetPage(MainPage.Shop, ShopPage.Build(ui, shop)),
             ui.SetPage(MainPage.Profile, ProfilePage.Build(ui)),
@@ -35,6 +36,7 @@ public static class MainScene
             VenueUnlockedPopup.Build(ui),
             WaitPanel.Build(ui),
             TutorialViews.Build(ui),
+            WheelPopup.Build(wheel),
             ShopPopups.Build(ui, shop),
             Hud.Flyers(ui),
             Toast.Build(ui),

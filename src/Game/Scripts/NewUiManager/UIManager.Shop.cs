@@ -78,6 +78,9 @@ public sealed partial class UIManager
     {
         switch (acquireType)
         {
+            case AcquireType.Spin:
+                SpinManager.Instance.OpenSpin();
+                break;
             case AcquireType.SpecialPack:
                 OpenShopTap(shopTabs[PacksTab].page);
                 break;
