@@ -49,8 +49,8 @@ public static class PassScreens
             Row(SmallGap,
                 screen.txtAmount = Text(TitleText with { Size = 60 }).Named("Amount"),
                 Text(fa: "روز زادور آزِو", en: "days of Zadur Azev", HeadingText)).On(Velvet, 40, 8),
-            Paragraph(fa: "جایزهٔ بیشتر، کاخ ویژه و گفت‌وگو با بازیکنان در انتظار شماست.",
-                en: "Bigger rewards, the members' palace and the global chat await you.", 540, CaptionText),
+            Paragraph(fa: "جایزهٔ بیشتر و کاخ ویژه در انتظار شماست.",
+                en: "Bigger rewards and the members' palace await.", 540, CaptionText),
             GoldButton(fa: "سپاس", en: "Thanks").OnClick(screen.ClosePopup)).With(screen);
     }
 

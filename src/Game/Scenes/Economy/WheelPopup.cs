@@ -61,14 +61,15 @@ public static class WheelPopup
         var slot = new SpinSlot { scaler = new TweenScale(Vector2.One, Vector2.Zero, Smooth) };
         Group("Slot",
             Group("",
-                slot.giftIcon = Picture((Sprite?)null, 120, 100).At(0, 24),
-                slot.giftAmount = Text(OverlayText with { Size = 32 }).Within(88).At(0, -48)).At(0, 176).With(slot.scaler))
+                slot.giftIcon = Picture((Sprite?)null, 112, 100).At(0, 24),
+                slot.giftAmount = Text(OverlayText with { Size = 32 }).Within(88).At(0, -56)).At(0, 176).With(slot.scaler))
             .Rotated(index * SpinRules.SlotAngle).With(slot);
         return slot;
     }
 
     private static Button SpinButton(UISpin view) => FaceButton("Spin", GoldFace, 400, 96, Row(Gap,
         Text(fa: "بچرخان", en: "Spin", OnGold),
+        view.freeTag = Row(0, Text(fa: "رایگان", en: "Free", StrongText with { Size = 26 })).On(FeeWell, 22, 6),
         view.fee = Row(8,
             view.CoinFeeIcon = Icon("coin", 46).Named("CoinFee"),
             view.TiketFeeIcon = Icon("ticket", 46).Named("TicketFee"),

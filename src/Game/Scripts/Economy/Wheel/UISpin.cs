@@ -9,7 +9,7 @@ public sealed partial class UISpin : Component
     public SpinSlot[] spin = [];
     public Button DoSpinBtn = null!, SpinBackBtn = null!;
     public Label AmountFee = null!, TimerText = null!;
-    public Node fee = null!, CoinFeeIcon = null!, TiketFeeIcon = null!, VideoFeeIcon = null!;
+    public Node freeTag = null!, fee = null!, CoinFeeIcon = null!, TiketFeeIcon = null!, VideoFeeIcon = null!;
 
     private List<SpinGiftInfo> gifts = [];
     private int giftIndex = -1;
@@ -80,7 +80,7 @@ public sealed partial class UISpin : Component
 
     private void SetSpinBtnState()
     {
-        fee.Active = !Saved.HaveFreeSpin;
+        (freeTag.Active, fee.Active) = (Saved.HaveFreeSpin, !Saved.HaveFreeSpin);
         VideoFeeIcon.Active = Saved.SpinCount == 0;
         CoinFeeIcon.Active = Saved.SpinCount == 1;
         TiketFeeIcon.Active = Saved.SpinCount > 1;
