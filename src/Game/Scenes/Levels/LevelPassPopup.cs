@@ -5,13 +5,16 @@ public static class LevelPassPopup
 {
     private const float RowWidth = 600, RowHeight = 116;
 
+    private static readonly BoxStyle Spent = new(Night.WithAlpha(0.5f)) { Radius = Plate.Radius };
+
     public static Node Build(LevelPassCtr pass)
     {
         (pass.cellPrefab, pass.showCaseViwe) = (Cell, ShowCaseIcon);
         var popup = ClosablePopup("LevelPass", pass.CloseLevelPass,
             Title(fa: "جوایز سطح", en: "Level pass"),
             ShowCase(pass),
-            pass.ViwPort = Scroller(630, 540, pass.LevelPassContentParent = Column(SmallGap).Set(list => list.Padding = new Vector2(0, 8))),
+            Surface(Well, 640, 552,
+                pass.ViwPort = Scroller(632, 546, pass.LevelPassContentParent = Column(SmallGap).Set(list => list.Padding = new(0, 16)))),
             pass.claimAllBtn = GoldButton(fa: "دریافت همه", en: "Claim all", 340).OnClick(pass.ClaimAllRewards));
 
         // The dimmer still blocks the HUD, but its shade lies beneath it: claimed coins fly to a lit counter.
@@ -70,6 +73,4 @@ public static class LevelPassPopup
         Clip Change(string name, Node mark) =>
             new(name, 0.45f, t => mark.Scaled(float.Lerp(1.8f, 1, Ease.OutBack(t)))) { Events = [(1, cell.AnimationEventTransitionDone)] };
     }
-
-    private static readonly BoxStyle Spent = new(Night.WithAlpha(0.5f)) { Radius = Plate.Radius };
 }

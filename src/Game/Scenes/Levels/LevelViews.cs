@@ -3,6 +3,8 @@ namespace Hokm.Scenes;
 /// <summary>The level system in the main scene, and its bar on the HUD.</summary>
 public static class LevelViews
 {
+    private static readonly BoxStyle XpFill = BarFill with { Top = Color.Hex(0x2CBDB5), Bottom = Color.Hex(0x137C80) };
+
     public static ExpManager Manager() => new()
     {
         _gameLevelData = Resources.Load<LevelDataSo>("levels"),
@@ -25,9 +27,5 @@ public static class LevelViews
         Medal(view.level = Text(StrongText with { Color = Ink, Size = 28 }).Within(40), 70).AtMirrored(-78, 0));
 
     /// <summary>An eight-pointed star around a level's number.</summary>
-    public static Node Medal(Label number, float size) => Space(size, size).Holding(
-        Surface(Star, size * 0.74f, size * 0.74f).Rotated(45), Surface(Star, size * 0.74f, size * 0.74f), number);
-
-    private static readonly BoxStyle XpFill = BarFill with { Top = Color.Hex(0x2CBDB5), Bottom = Color.Hex(0x137C80) };
-    private static readonly BoxStyle Star = new(GoldLight, Color.Hex(0xD69A25)) { Radius = 5, Border = Color.Hex(0x8A5A12), Shadow = 4 };
+    public static Node Medal(Label number, float size) => Picture("levels/medal", size, size).Holding(number);
 }

@@ -36,7 +36,7 @@ public static class TutorialViews
             tutorial.hokmTutorialTitle = Text(TitleText).Sized(520, 64),
             Divider(360),
             tutorial.image = Picture((Sprite?)null, 640, 490).Set(image => image.CornerRadius = 20),
-            tutorial.hokmTutorialtxt = Paragraph(640).Sized(640, 270),
+            tutorial.hokmTutorialtxt = Paragraph(640, BodyText with { Size = 34 }).Sized(640, 270),
             tutorial.grid = Row(SmallGap)).At(0, 40),
         tutorial.previceBtn = PlainButton(fa: "قبلی", en: "Previous").OnClick(tutorial.PreviceTutorial).AtMirrored(-200, -600),
         GoldButton(fa: "بعدی", en: "Next").OnClick(tutorial.NextTutorial).AtMirrored(200, -600)).Ordered(Layer.Gift);

@@ -5,8 +5,10 @@ public static class VenueCard
 {
     private const float Width = 540, Height = 930;
 
+    /// <summary>Darkens the picture of a venue that is closed.</summary>
+    public static readonly BoxStyle Veil = new(Night.WithAlpha(0.55f), Night.WithAlpha(0.75f)) { Radius = 20 };
+
     private static readonly BoxStyle Frame = ArchPanel with { Arch = 0, Radius = 34, Shadow = 18 };
-    private static readonly BoxStyle Veil = new(Night.WithAlpha(0.55f), Night.WithAlpha(0.75f)) { Radius = 20 };
     private static readonly BoxStyle Tag = new(Lapis, Night) { Radius = 22, Border = Gold };
 
     public static OfflineGameMode Build(UIManager ui)
@@ -42,7 +44,7 @@ public static class VenueCard
             Notice(Icon("pass", 48), Text(fa: "ویژهٔ زادور آزِو", en: "Zadur Azev only", StrongText)).At(0, -140)).Named("PassLock"),
         card.lvlCondition = Surface(Veil, 470, 542,
             Icon("lock", 130).At(0, 70),
-            Notice(Text(fa: "باز می‌شود در سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(HeadingText)).At(0, -56))
+            Notice(Text(fa: "نیاز به سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(HeadingText)).At(0, -56))
             .Named("LevelLock"),
         card.vipView = Icon("pass", 104).AtMirrored(-196, 232));
 

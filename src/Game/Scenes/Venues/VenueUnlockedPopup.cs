@@ -7,8 +7,8 @@ public static class VenueUnlockedPopup
     {
         var parts = ui.unlockMapPanel;
         parts.image = Picture((Sprite?)null, 416, 480).Set(image => image.CornerRadius = 20);
-        parts.closedView = Icon("lock", 170).OnShow(0.01f, _ => parts.image.Tint = Color.Hex(0x56638A));
-        parts.openView = Sparkles(48, 520).OnShow(0.6f, t => parts.image.Tint = Color.White);
+        parts.closedView = Surface(VenueCard.Veil, 416, 480, Icon("lock", 170));
+        parts.openView = Sparkles(48, 520);
         parts.buttons =
         [
             GoldButton(fa: "دروازه را بگشایید", en: "Open the gates", 380).OnClick(() =>
@@ -21,7 +21,7 @@ public static class VenueUnlockedPopup
         return parts.panel = Popup("VenueUnlocked", Dimmer(),
             Title(fa: "کاخ تازه!", en: "A new palace!"),
             Space(560, 510).Holding(
-                parts.image.At(0, 15), parts.closedView, parts.openView,
+                parts.image.Holding(parts.closedView, parts.openView).At(0, 15),
                 Picture("ui/ribbon", 560, 114).Holding(parts.nameText = Text(HeadingText).Within(360).At(0, 8)).At(0, -216)),
             Row(0, parts.buttons));
     }

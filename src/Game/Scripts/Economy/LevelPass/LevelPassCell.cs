@@ -61,7 +61,7 @@ public sealed class LevelPassCell : Component
         var (type, amount) = LevelInfo.RewardInfo;
         if (LevelInfo.IsCosmeticType(type))
         {
-            UIManager.Instance.ResourceGiftPopup(0, true, null, null, 1, () => SetUpTransition(toClamed: true), false);
+            UIManager.Instance.CosmeticGiftPopup(gift, null, 1, () => SetUpTransition(toClamed: true));
             yield break;
         }
         UIManager.Instance.ResourceGiftPopup(amount, type == LevelReward_Type.Gold, new TextInfo("جایزه ارتقا سطح", "LevelUp Reward"),

@@ -69,6 +69,7 @@ public sealed class LevelPassCtr : Component
     public void CloseLevelPass()
     {
         _openingForLevelup = false;
+        UIManager.Instance.CheckForCosmeticChanges();
         UIManager.Instance.OpenPopup(Node);
         HudManager.Instance.ShowHUD();
         UpdateBadge();
@@ -120,7 +121,7 @@ public sealed class LevelPassCtr : Component
         yield return LevelRewards.Grant(gift, DataSaver.Instance.ChangeUnClaimedLevels(new LevelPassClaimStatus()));
         claimAllBtn.Active = false;
         HudManager.Instance.ShowHUD();
-        UIManager.Instance.ResourceGiftPopup(gift.Gold, true, null, null, 0, () =>
+        UIManager.Instance.CosmeticGiftPopup(gift, null, 0, () =>
         {
             rows.ForEach(row => row.SetUpTransition(toClamed: true));
 

@@ -9,13 +9,7 @@ public sealed class LevelPassRewadIconViwe : Component
     public void SetUpViwe(LevelRewardData reward)
     {
         var (type, value) = reward;
-        var nameKey = type switch
-        {
-            LevelReward_Type.Gold => GeneralTableKeys.Coin,
-            LevelReward_Type.Ticket => GeneralTableKeys.Token,
-            _ => type.ToString(),
-        };
-        rewardName.Bind(() => QfLocator.Resolve<LocalizationManager>().GetLocalizeString(nameKey, LocalTableName.General));
+        rewardName.Bind(() => NameOf(type));
         rewrdAmountValue.Active = !LevelInfo.IsCosmeticType(type);
         if (LevelInfo.IsCosmeticType(type))
         {
@@ -25,6 +19,13 @@ public sealed class LevelPassRewadIconViwe : Component
         rewrdAmountValue.Text = value.Digits();
         parent_image.Sprite = ShopManager.Instance.CurrencySprite(value, type == LevelReward_Type.Gold);
     }
+
+    private static string NameOf(LevelReward_Type type) => type switch
+    {
+        LevelReward_Type.Gold => new TextInfo("سکه", "Coins").Current,
+        LevelReward_Type.Ticket => new TextInfo("بلیت", "Tickets").Current,
+        _ => QfLocator.Resolve<LocalizationManager>().GetLocalizeString(type.ToString(), LocalTableName.General),
+    };
 
     private void ShowCosmetic(Cosmetic_Type kind, int id)
     {

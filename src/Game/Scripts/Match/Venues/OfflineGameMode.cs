@@ -78,7 +78,7 @@ public sealed class OfflineGameMode : Component
         else if (MapInfo.CanPayVideo)
         {
             Log.Info("VIDEO ENTER");
-            AdManager.Instance.ShowAd(AdPlace.UnKnown, StartMatch, null, null);
+            AdManager.Instance.ShowAd(AdPlace.UnKnown, StartMatch, ShopManager.Instance.AdProgressFail, ShopManager.Instance.AdProgressFail);
         }
         else
         {
