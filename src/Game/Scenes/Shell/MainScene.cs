@@ -10,6 +10,7 @@ public static class MainScene
         var levels = LevelViews.Manager();
         var shop = ShopPage.Manager();
         var wheel = new SpinManager(SpinSettings.Load());
+        var game = TablePage.Manager();
         var locator = new QfSceneLocator();
         return
         [
@@ -18,12 +19,16 @@ public static class MainScene
             Host(audio),
             Host(ui),
             Host(shop),
+            Host(game),
+            Host(new Dealer()),
+            Host(new AiManager()),
 
             ui.bg = Backdrop("backdrops/menu"),
             ui.SetPage(MainPage.Lobby, LobbyPage.Build(ui, levels, wheel)),
             ui.SetPage(MainPage.Venues, VenuePage.Build(ui)),
             ui.SetPage(MainPage.Shop, ShopPage.Build(ui, shop)),
             ui.SetPage(MainPage.Profile, ProfilePage.Build(ui)),
+            ui.SetPage(MainPage.Table, TablePage.Build(ui, game)),
             ui.SetPage(MainPage.Onboarding, OnboardingPage.Build(ui)),
 
             Hud.Build(ui, LevelViews.XpBar(levels.level_XpView), SettingsPopup.Build(ui, audio, out var settings)),
@@ -38,6 +43,11 @@ public static class MainScene
             TutorialViews.Build(ui),
             WheelPopup.Build(wheel),
             ShopPopups.Build(ui, shop),
+            TablePanels.Settings(ui, audio),
+            TablePanels.Disconnected(game),
+            ResultPanel.Build(game),
+            TablePanels.Doors(ui),
+            TablePanels.Cups(ui),
             Hud.Flyers(ui),
             Toast.Build(ui),
         ];

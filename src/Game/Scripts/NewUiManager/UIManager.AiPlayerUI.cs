@@ -24,6 +24,13 @@ public sealed partial class UIManager
             Avatar = Chance.Pick(catalogue.GameAvatarInfos.FindAll(
                 avatar => avatar.ForGender == GenderType.All || avatar.ForGender == (isMale ? GenderType.Male : GenderType.Female))),
         };
+
+        /// <summary>Replaces what a holder shows with this player's crown.</summary>
+        public void ShowCrownIn(Node holder)
+        {
+            holder.DestroyChildrens();
+            (Crown.Prefab ?? CosmeticPrefabProp.Make(Crown.Sprite, Flourish.None)).Instantiate(holder);
+        }
     }
 
     private sealed record ComputerPlayer(TextInfo Name, bool IsMale);

@@ -121,7 +121,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         ShowOnBoardingPage();
         UpdateChangeNameFee();
         version.Text = Application.Version + " v";
-        LanguageManager.Instance.SetUpLanguage();
     }
 
     private void UIInit()

@@ -1,0 +1,117 @@
+namespace Hokm.Scenes;
+
+/// <summary>What opens over the card table.</summary>
+public static class TablePanels
+{
+    private static readonly BoxStyle Dial = new(Night) { Radius = 60 };
+    private static readonly BoxStyle DialRim = new(Color.Hex(0x5FE0D6), Turquoise) { Radius = 60 };
+    private static readonly BoxStyle Band = new(Night.WithAlpha(0.85f)) { Border = Gold, BorderWidth = 3, Shadow = 30 };
+    private static readonly BoxStyle Door = Wall with { BorderWidth = 6, PatternAlpha = 0.3f, Shadow = 30 };
+
+    public static Node Settings(UIManager ui, AudioManager audio)
+    {
+        var settings = ui.inGameSettingPopup = new InGameSettings();
+        return ClosablePopup("TableSettingsPopup", settings.Toggle,
+            Title(fa: "تنظیمات", en: "Settings"),
+            Divider(360),
+            Row(WideGap,
+                MuteButton("music", fa: "موسیقی", en: "Music", out audio.musicRedLineIngame).OnClick(audio.OffOnMusic),
+                MuteButton("effects", fa: "صداها", en: "Effects", out audio.redLineIngame).OnClick(audio.OffOnEffects)),
+            GoldButton(fa: "ادامهٔ بازی", en: "Resume", width: 420).OnClick(settings.Toggle),
+            DangerButton(fa: "خروج از بازی", en: "Leave", width: 420).OnClick(settings.AskToLeave)).With(settings);
+    }
+
+    public static Node Disconnected(GameManager game) => game.fakeDisconnectPanel =
+        Popup("Disconnected", Dimmer(),
+            Icon("warning", 110),
+            Title(fa: "ارتباط قطع شد", en: "Connection lost"),
+            Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.", en: "You were away from the table too long, and the match went to your opponents."),
+            GoldButton(fa: "باشد", en: "OK").OnClick(() => game.fakeDisconnectPanel.Active = false));
+
+    /// <summary>Two tiled doors that close over one page and open on the next.</summary>
+    public static Node Doors(UIManager ui)
+    {
+        var (half, height) = (Run.CanvasSize.X / 2, Run.CanvasSize.Y + 40);
+        Node left = Surface(Door, half + 20, height), right = Surface(Door, half + 20, height, Icon("hakem", 200).At(-(half / 2) - 10, 0));
+        var doors = Group("Doors", left.Blocking(), right.Blocking()).Ordered(Layer.Gift).Hidden();
+        ui.swapPanel = doors.AddComponent(new ClipAnimation(new Clip("Swap", 1.4f, t =>
+        {
+            var shut = Ease.InOut(Ease.Between(t, 0, 0.32f)) - Ease.InOut(Ease.Between(t, 0.58f, 1));
+            right.Position = new Vector2((half / 2) + 10 + ((half + 110) * (1 - shut)), 0);
+            left.Position = -right.Position;
+        })
+        { Events = [(1, () => doors.Active = false)] }));
+        return doors;
+    }
+
+    /// <summary>The cups of a won match, which rise over the lobby.</summary>
+    public static Node Cups(UIManager ui)
+    {
+        var prize = Group("CupReward",
+            Picture("ui/glow", 620, 620).Set(glow => glow.Tint = Night),
+            Celebration(),
+            Icon("cup", 230).At(0, 20),
+            Surface(TablePage.Pill, 190, 76, ui.cupRewardTextPanel = Text(TitleText).Sized(170, 76)).At(0, -140)).Ordered(Layer.Gift).Hidden();
+        ui.cupRewardPanel = prize.AddComponent(new ClipAnimation(new Clip("Rise", 2, t =>
+        {
+            var leaving = Ease.InCubic(Ease.Between(t, 0.75f, 1));
+            prize.Scale = new Vector2(Ease.OutBack(Ease.Between(t, 0.1f, 0.3f)) * (1 - (0.8f * leaving)));
+            (prize.Position, prize.Alpha) = (new Vector2(0, 60 + (420 * leaving)), 1 - leaving);
+        }), playOnEnable: true));
+        return prize;
+    }
+
+    internal static Node Clock(TimerTurnView view, float size) =>
+        Surface(Dial, size, size,
+            view.clocBack = Surface(DialRim, size - 4, size - 4).Set(rim => rim.FillMethod = FillMethod.Radial),
+            Surface(Dial, size * 0.72f, size * 0.72f),
+            view.timeCounter = Text(StrongText with { Size = size * 0.46f }).Sized(size * 0.6f, size * 0.6f));
+
+    /// <summary>It has no dimmer: the hakem must see his five cards.</summary>
+    internal static Node TrumpChoice(UIManager ui)
+    {
+        var clock = new TimerTurnView();
+        ui.hokmChoiceCards = [.. Enum.GetValues<Card.KhalType>().Select(suit => new Card { khal = suit, isMove = false })];
+        return Group("TrumpChoice",
+            ArchedPanel(
+                ui.hockmChoiceCrownParent = Space(120, 96),
+                Title(fa: "حکم را انتخاب کنید", en: "Choose the trump"),
+                Row(SmallGap, CardTemplate.Suits.Reverse().Select(suit => SuitCard(ui.hokmChoiceCards[(int)suit]))).Set(row => row.KeepsDirection = true),
+                Space(76, 64).Holding(Clock(clock, 76).With(clock))).At(0, 70).PoppingIn())
+            .Hidden().With(new HandelHokmeChosePanel { hokmeChoseTurnView = clock });
+    }
+
+    internal static Node Kot(UIManager ui)
+    {
+        var controller = ui.kotPanelController = new KotPanelController();
+        controller.kotKard = KotBanner("KotMade", Text(fa: "کُت کردید!", en: "You made a kot!", TitleText with { Size = 58 }), GoldFace, Ink);
+        controller.kotShod = KotBanner("KotSuffered", Text(fa: "کُت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
+        controller.kotKard.Node.Add(Sparkles(60, 620));
+        return Group("Kot", controller.kotKard.Node, controller.kotShod.Node).At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
+    }
+
+    internal static Node SeatInfo(Player seat)
+    {
+        var tricks = Text(CaptionText with { Color = Ivory });
+        return Column(0, Heading(fa: "در این بازی", en: "In this match"), tricks).On(Plate, WideGap).Named("SeatInfo").PoppingIn().Hidden()
+            .With(new SeatInfoView { seat = seat, tricks = tricks });
+    }
+
+    private static Button SuitCard(Card card) =>
+        Pressable(card.khal.ToString(), CardTemplate.Width, CardTemplate.Height,
+                Picture("cards/blank", CardTemplate.Width, CardTemplate.Height),
+                CardTemplate.Suit(card.khal, 92).At(0, 20),
+                CardTemplate.SuitName(card.khal, StrongText with { Size = 24, Color = Ink }).Sized(116, 34).At(0, -56))
+            .OnClick(card.ChoiceHokm).With(card);
+
+    private static KotPanel KotBanner(string name, Label title, BoxStyle seal, Color ink)
+    {
+        var panel = new KotPanel { x2 = Seal("×2"), x3 = Seal("×3") };
+        Group(name, Surface(Band, 860, 300), title.Sized(700, 90).At(0, 70), panel.x2, panel.x3).With(panel);
+        return panel;
+
+        Node Seal(string points) =>
+            Surface(seal with { Radius = 60, Rule = ink.WithAlpha(0.4f) }, 132, 120, Text(TitleText with { Size = 52, Color = ink, Halo = default })
+                .Set(label => label.Text = points)).Named(points).At(0, -58);
+    }
+}

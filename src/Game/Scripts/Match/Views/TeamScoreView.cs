@@ -1,0 +1,26 @@
+namespace Hokm.Scripts;
+
+/// <summary>Keeps a team's plaque up to date: its tricks, and a socket for each point that the match takes.</summary>
+public sealed class TeamScoreView : Component
+{
+    public GameManager.TeamScoreData team = null!;
+    public Label tricks = null!;
+
+    /// <summary>Each flag's parent is its socket.</summary>
+    public List<Node> flags = [];
+
+    private int shownTricks = -1;
+
+    protected override void LateUpdate()
+    {
+        // A kot can carry a team past the winning score.
+        for (var i = 0; i < flags.Count; i++)
+            flags[i].Parent!.Active = i < GameManager.Instance.CurrentGameInfo.winCondition || flags[i].Active;
+
+        if (shownTricks == team.RoandScore)
+            return;
+        tricks.Text = (shownTricks = team.RoandScore).Digits();
+        tricks.Scale = new Vector2(shownTricks == 0 ? 1 : 1.6f);
+        tricks.ScaleTo(1, 0.4f);
+    }
+}

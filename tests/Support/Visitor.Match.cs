@@ -1,0 +1,95 @@
+namespace Hokm.Tests;
+
+// Playing a match by clicks.
+public sealed partial class Visitor
+{
+    // A match is mostly waiting, so its frames are long ones.
+    private const float LongFrame = 0.1f;
+    private const double LongestMatch = 3600;
+
+    public GameManager Game => Entered(() => GameManager.Instance);
+
+    /// <summary>The player's own seat.</summary>
+    public Player Seat => Game.player[0];
+
+    /// <summary>From the lobby to the table of a venue that needs no video.</summary>
+    public void StartMatch(string mapId = "golestan")
+    {
+        Click("Lobby/Play");
+        var venue = Ui.OffLinMapViews.Single(card => card.MapInfo.mapId == mapId);
+        Wait(1);
+        while (Ui.offlineGameParent.Page != venue.MapIndex)
+        {
+            Click(Ui.offlineGameParent.Page < venue.MapIndex ? "Venues/Next" : "Venues/Previous");
+            Wait(1);
+        }
+        Click(venue.Node);
+        WatchUntil(() => Game.IsUserPlaying);
+    }
+
+    /// <summary>Lets the match run without touching anything.</summary>
+    public void WatchUntil(Func<bool> condition) => RunMatch(condition, () => { });
+
+    /// <summary>Chooses trumps and plays cards, as well as a computer player would, until the condition holds.</summary>
+    public void PlayUntil(Func<bool> condition) => RunMatch(condition, () =>
+    {
+        if (Ui.hokmChoice.Active)
+            Click($"TrumpChoice/{AiRules.ChooseTrump(Card.Faces(Seat.hand.Cards))}");
+        else if (Seat.isMyTurn)
+            Play(AiManager.CardFor(Seat));
+    });
+
+    /// <summary>Plays up to the player's next turn, and lets his cards settle.</summary>
+    public void AwaitTurn()
+    {
+        PlayUntil(() => Seat.isMyTurn);
+        Wait(2);
+    }
+
+    /// <summary>Selects a card with one click and plays it with another.</summary>
+    public void Play(Card card)
+    {
+        if (!card.isSelect)
+            Click(card.Node);
+        Click(card.Node);
+    }
+
+    /// <summary>Plays the match to its result panel, and answers whether it was won.</summary>
+    public bool PlayToResult()
+    {
+        PlayUntil(() => Game.gameResult.Node.Active);
+        return Game.gameResult.winHeader.Active;
+    }
+
+    /// <summary>Puts one team a hand from victory with that hand in its pocket, and plays the one trick that is left.</summary>
+    public void FinishMatch(bool win)
+    {
+        PlayUntil(() => Game.GameOn);
+        var team = win ? Game.ATeam : Game.BTeam;
+        (team.GameScore, team.RoandScore) = (Game.CurrentGameInfo.winCondition - 1, Game.winRoundConditionNum);
+        (win ? Game.BTeam : Game.ATeam).RoandScore = 1;
+        Assert.Equal(win, PlayToResult());
+    }
+
+    public void LeaveMatch() => Click("TableSettings", "Leave", "Question/Yes");
+
+    /// <summary>Continues from the result panel, and waits until the rewards have flown into the lobby.</summary>
+    public void CollectRewards()
+    {
+        Click("Result/Continue");
+        Find("Lobby");
+        Wait(7);
+        Settle();
+    }
+
+    private void RunMatch(Func<bool> condition, Action act)
+    {
+        for (var deadline = Entered(() => Time.Now) + LongestMatch; !condition(); Step(1, LongFrame))
+        {
+            Assert.True(Time.Now < deadline, "The match never got there.");
+            act();
+            if (condition())
+                return;
+        }
+    }
+}
