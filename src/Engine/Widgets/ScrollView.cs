@@ -31,13 +31,18 @@ public sealed class ScrollView : Node, IDraggable, IWheelTarget
         get => offset;
         set
         {
+            var before = offset;
             offset = Math.Clamp(value, 0, MaxOffset);
             Place();
+            if (offset != before)
+                Scrolled?.Invoke();
         }
     }
 
     public float MaxOffset => Math.Max(0, Along(Content.Size - Size));
     public bool IsAtEnd => offset >= MaxOffset - 1;
+
+    public event Action? Scrolled;
 
     /// <summary>The way from the content's start to its end.</summary>
     private Vector2 Forward => axis == Axis.Vertical ? -Vector2.UnitY : IsRightToLeft ? -Vector2.UnitX : Vector2.UnitX;
