@@ -1,4 +1,6 @@
 using Features.AdSystem;
+using Features.BadWord;
+using Features.Chat;
 using Features.CommonPopups;
 using Features.CoroutineHelpers;
 using Features.EventObserver.Scripts.Base;
@@ -47,6 +49,8 @@ public static class Templates
             typeof(LocalizationManager),
             typeof(EventManager),
             typeof(MonoHelper),
+            typeof(GlobalChatManager),
+            typeof(BadWordFilter),
             typeof(AdManager),
         ],
     });

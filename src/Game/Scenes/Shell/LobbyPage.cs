@@ -28,6 +28,7 @@ public static class LobbyPage
             [
                 LobbyButton("shop", fa: "فروشگاه", en: "Shop").OnClick(ui.OpenShop).Holding(ui.alertMainMenueShopBtn = Badge().At(44, 48)),
                 LobbyButton("leaderboard", fa: "رده‌بندی", en: "Leaderboard").OnClick(() => LeaderBordController.Instance.OpenLederBoard()),
+                LobbyButton("chat", fa: "دورهمی", en: "Social").OnClick(() => SocialUiManager.Instance.OpenSocialPanel()),
                 LobbyButton("avatar", fa: "پروفایل", en: "Profile").OnClick(ui.OpenProfile),
             ]).At(0, -628),
 

@@ -29,6 +29,7 @@ public static class MainScene
             ui.SetPage(MainPage.Shop, ShopPage.Build(ui, shop)),
             ui.SetPage(MainPage.Profile, ProfilePage.Build(ui)),
             ui.SetPage(MainPage.Table, TablePage.Build(ui, game)),
+            SocialPage.Build(ui),
             ui.SetPage(MainPage.Onboarding, OnboardingPage.Build(ui)),
 
             Hud.Build(ui, LevelViews.XpBar(levels.level_XpView), SettingsPopup.Build(ui, audio, out var settings)),

@@ -10,11 +10,10 @@ public static class SocialPage
 
     private const float TabWidth = 244, TabHeight = 84;
 
-    public static Node Build()
+    public static Node Build(UIManager ui)
     {
         var (social, lists) = (new SocialUiManager { chatRoomPanel = new GlobalChatUICtr() }, new FriendUiCrt());
         social.socialpanel = Page("SocialPage",
-            Backdrop("backdrops/menu").Blocking(),
             PageHeader(Title(fa: "دورهمی", en: "Social"), BackButton().OnClick(social.CloseSocialPanel)).At(0, Top - 66),
             Row(14,
                 social.chatRoomPaneToggle = Tab("chat", fa: "گفت‌وگو", en: "Chat", social.OnToggleChatRoomPanel),
@@ -25,7 +24,7 @@ public static class SocialPage
                 ChatTab.Build(social.chatRoomPanel),
                 social.friendPanel = FriendTabs.Friends(lists),
                 social.requestsPanle = FriendTabs.Requests(lists)).At(0, -109));
-        return Group("", Group(nameof(FriendManager)).With(new FriendManager()), social.socialpanel).With(social).With(lists);
+        return Group("", Host(new FriendManager()), ui.SetPage(MainPage.Social, social.socialpanel)).With(social).With(lists);
     }
 
     /// <summary>Says why a list is empty.</summary>

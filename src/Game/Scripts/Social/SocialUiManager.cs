@@ -11,7 +11,9 @@ public sealed class SocialUiManager : Singleton<SocialUiManager>
 
     public void OpenSocialPanel()
     {
-        socialpanel.Active = true;
+        UIManager.Instance.OpenPanel(socialpanel);
+        if (!socialpanel.Active)
+            return;
         ShowChatRoomPanel();
         HudManager.Instance.HideHUD();
         FriendManager.Instance.InitializeFriendServerData();
@@ -20,7 +22,7 @@ public sealed class SocialUiManager : Singleton<SocialUiManager>
 
     public void CloseSocialPanel()
     {
-        socialpanel.Active = false;
+        UIManager.Instance.OpenPanel(MainPage.Lobby);
         HudManager.Instance.ShowHUD();
     }
 
