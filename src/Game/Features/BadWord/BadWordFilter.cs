@@ -36,8 +36,9 @@ public sealed class BadWordFilter : IGlobalAutoStartService
 
         string GapBefore(int i) => $"(?>[{Separators}-[{atoms[i]}]]*)";
 
-        // The first of a doubled letter may have to leave the run to the second.
-        string Repeats(int i) => atoms.ElementAtOrDefault(i + 1) == atoms[i] ? $"(?>{atoms[i]}+)?" : $"(?>{atoms[i]}*)";
+        // The first of a doubled letter leaves its run to the second, unless a separator parts the two.
+        string Repeats(int i) =>
+            atoms.ElementAtOrDefault(i + 1) == atoms[i] ? $"(?:(?>{atoms[i]}+)(?=[{Separators}]))?" : $"(?>{atoms[i]}*)";
     }
 
     private async Task Load()
