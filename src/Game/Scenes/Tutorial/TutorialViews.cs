@@ -18,7 +18,7 @@ public static class TutorialViews
                 fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Press Play."),
             Hint(ui.gameMode, ToturialManager.VenueHint, Hand().AtMirrored(-50, -420), y: 330,
                 fa: "روی کاخ بزنید تا وارد شوید. ورودهای اول هر روز رایگان است.", en: "Tap the palace to enter. Your first entries each day are free."),
-            Hint(ui.panels[(int)MainPage.Table] ?? ui.mainMenu, ToturialManager.CardHint, Hand().Rotated(180).At(0, -380), y: -230,
+            Hint(ui.table, ToturialManager.CardHint, Hand().Rotated(180).At(0, -380), y: -230,
                 fa: "نوبت شماست. دو بار روی برگ بزنید یا آن را روی میز بکشید.", en: "Your turn. Tap a card twice, or drag it onto the table."),
             Hint(ui.mainMenu, ToturialManager.NameHint, Hand().At(40, 0), y: -160,
                 fa: "روی چهره‌تان بزنید و نامی درخور خود برگزینید.", en: "Tap your portrait to choose a name worthy of you."),

@@ -28,8 +28,8 @@ public static class VenuePage
         ui.OpenPanel(ui.gameMode);
         if (!ui.gameMode.Active)
             return;
-        ui.MapActivate();
-        ui.StartCoroutine(ui.GotoMap());
+        GameManager.Instance.SetGameMode();
+        GameManager.SetGameMapSelect(0);
     }
 
     private static Node Pager(Carousel carousel)

@@ -13,6 +13,7 @@ public sealed class LuckButton : Component
 
     private void Choose()
     {
+        GameManager.Instance.SelectLucky();
         AudioManager.Instance.PlayAudioEffect(AudioManager.Instance.lucky);
         Show();
     }
@@ -21,5 +22,6 @@ public sealed class LuckButton : Component
     {
         count.Text = DataSaver.Instance.Lucky.Digits();
         button.Interactable = DataSaver.Instance.Lucky > 0;
+        chosenView.Active = GameManager.Instance is { isLucky: true, isLuckyMan: true };
     }
 }

@@ -106,7 +106,7 @@ public sealed class OfflineGameMode : Component
             "قربان، خزانه منابع لازم برای این سفر را ندارد.");
     }
 
-    private void StartMatch() => Log.Info(MapInfo.mapId);
+    private void StartMatch() => GameManager.Instance.StartNewGAme(MapInfo);
 
     private void SetCostState()
     {

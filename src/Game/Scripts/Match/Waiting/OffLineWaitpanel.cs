@@ -11,7 +11,8 @@ public sealed partial class OffLineWaitpanel : Component
 
     public void FakeMatchMaking()
     {
-        mainPlayer.SetDummyData(null, null, null,
+        var ui = UIManager.Instance;
+        mainPlayer.SetDummyData(ui.MainMenuAvatar.CosmeticSprit, ui.MainMenuBorder.CosmeticSprit, ui.MainMenuCrown.CosmeticPref,
             ProfileDataManager.Instance.PlayerName, isRealData: false);
         Node.Active = true;
         StopAllCoroutines();
@@ -25,13 +26,14 @@ public sealed partial class OffLineWaitpanel : Component
 
     public void CancelMatch()
     {
+        GameManager.CancelMatch();
         Close();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info("OnApplicationPauseFromWaingPanel");
-        if (!paused && Time.Realtime > LongestPause)
+        if (!paused && Time.Realtime - GameManager.Instance.ApplicationPauseTime > LongestPause)
             CancelMatch();
     }
 
@@ -57,7 +59,7 @@ public sealed partial class OffLineWaitpanel : Component
         for (List<int> searching = [0, 1, 2]; searching.Count > 0;)
         {
             var index = Chance.Pick(searching);
-            var (slot, look) = (fackePlayers[index], UIManager.Instance.aiPlayers[index]);
+            var (slot, look) = (fackePlayers[index], GameManager.Instance.player[index + 1].ViewAbleData);
             slot.EnoughFaking = true;
             slot.MyCoroutine?.Stop();
             AudioManager.Instance.PlayAudioEffect(AudioManager.Instance.uTurn);
@@ -67,8 +69,10 @@ public sealed partial class OffLineWaitpanel : Component
             yield return Wait.Seconds(Chance.Range(1f, 3f));
         }
         yield return Wait.Seconds(1);
+        UIManager.Instance.ChangePage();
         yield return Wait.Seconds(0.5);
         Close();
+        GameManager.Instance.CueTheGame();
     }
 
     private void Close()
