@@ -71,15 +71,11 @@ public sealed unsafe class GameWindow : IDisposable
         for (var last = SDL_GetTicksNS(); goesOn();)
         {
             var now = SDL_GetTicksNS();
-            SDL_Event e;
-            while (SDL_PollEvent(&e))
-                Handle(run, e);
+            HandleEvents(run);
             if (!isMinimised || run.QuitRequested)
                 run.Step(Math.Min(LongestFrame, (now - last) / 1e9f));
             last = now;
-            if (!isMinimised && (run.NeedsRedraw || isExposed))
-                Draw();
-            FollowInput(run.Input);
+            Show(run);
 
             var due = now + (ulong)(1e9 / (isMinimised ? 10 : run.TargetFrameRate));
             if (SDL_GetTicksNS() is var done && done < due)
@@ -87,10 +83,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw()
+    public void HandleEvents(Run run)
     {
-        isExposed = false;
-        Surface.Show(Viewport, Renderer.Current);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(run, e);
+    }
+
+    /// <summary>Draws the frame, if it differs from what the window shows.</summary>
+    public void Show(Run run)
+    {
+        if (!isMinimised && (run.NeedsRedraw || isExposed))
+        {
+            isExposed = false;
+            Surface.Show(Viewport, Renderer.Current);
+        }
+        FollowInput(run.Input);
     }
 
     public void Dispose()

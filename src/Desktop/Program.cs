@@ -71,7 +71,8 @@ internal static class Program
         device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;
         using var server = device.HasLocalServer ? new HostedServer(new ServerOptions { DataFolder = folder.Path }) : null;
         HokmGame.Start(run);
-        window.Draw();
+        window.Show(run);
+        Log.Info($"The window is open, drawing through {window.Surface.GetType().Name}");
 
         using var sound = new SoundDevice(run.Mixer);
         window.SetIcon(Sprite.Load("ui/app-icon"));

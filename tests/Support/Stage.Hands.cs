@@ -35,7 +35,7 @@ public partial class Stage
 
     public void Click(Node control) => Click(() => [control], control.ToString());
 
-    public void ClickAt(Vector2 point)
+    public virtual void ClickAt(Vector2 point)
     {
         Run.Enter();
         Run.Input.Move(point);

@@ -52,7 +52,7 @@ public partial class Stage : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(frameTime));
-            Run.Step(frameTime);
+            PlayFrame(frameTime);
             FailOnFaults();
         }
     }
@@ -100,6 +100,16 @@ public partial class Stage : IDisposable
         folder.Dispose();
         GC.SuppressFinalize(this);
         FailOnFaults();
+    }
+
+    /// <summary>The window that the run shows in and takes its events from, if it has one.</summary>
+    public Desktop.GameWindow? Window { get; set; }
+
+    protected virtual void PlayFrame(float frameTime)
+    {
+        Window?.HandleEvents(Run);
+        Run.Step(frameTime);
+        Window?.Show(Run);
     }
 
     private bool Within(double seconds, Func<bool> condition)

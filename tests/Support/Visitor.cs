@@ -1,7 +1,7 @@
 namespace Hokm.Tests;
 
 /// <summary>A player with a device of his own, playing the whole game against a real server.</summary>
-public sealed partial class Visitor : Stage
+public partial class Visitor : Stage
 {
     private readonly bool ownsServer;
 

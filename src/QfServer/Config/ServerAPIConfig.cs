@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hokm.Client;
 
 /// <summary>The environments that a build can talk to.</summary>
@@ -24,18 +26,16 @@ public sealed record ServerConfig(ConfigType configType, int disconnectTimeAsSec
 }
 
 /// <summary>An environment's addresses.</summary>
-public sealed record ServerAPIConfig(ConfigType configType, string serverBase, string socketUrl)
+public sealed record ServerAPIConfig(ConfigType configType,
+    [property: JsonPropertyName("serverBase")] string ServerBase, [property: JsonPropertyName("socketUrl")] string SocketUrl)
 {
     /// <summary>The address that stands for the server inside the game's own process.</summary>
     public const string Local = "local";
 
     public static ServerAPIConfig TheServerAPIConfig => ConfigSettings.Choose<ServerAPIConfig>(config => config.configType);
 
-    public string ServerBase => serverBase;
-    public string SocketUrl => socketUrl;
-
     /// <summary>Sets this server's identity apart on the device, so that its token never goes to another.</summary>
-    internal string IdentityScope { get; private init; } = "@" + serverBase;
+    internal string IdentityScope { get; private init; } = "@" + ServerBase;
 
     /// <summary>Has the current run talk to another server. The local one keeps its identity though its port changes.</summary>
     public static void Use(string address, bool isLocal)

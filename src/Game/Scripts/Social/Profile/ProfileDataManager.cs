@@ -83,6 +83,13 @@ public sealed partial class ProfileDataManager : PersistentSingleton<ProfileData
 
     public void ChangVipStatus() => ChangVipStatus(true);
 
+    // A gender or a cosmetic that was chosen but not yet sent would be gone at the next start.
+    protected override void OnApplicationQuit()
+    {
+        if (PlayerProfile is not null)
+            UpdateProfileData(false);
+    }
+
     private static void RefreshAnalytics() => GameAnalyticsManager.InstanceOrNull?.SetGender_Market_VIPDimension();
 
     private void HandelVipStatus()

@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds the game and starts it. See ./run.sh --help.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/prepare.sh"
+
+need_game_packages
+if [[ ${1:-} == bench && -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
+  need_command Xvfb xvfb
+fi
+install_missing
+
+publish "$root/src/Desktop" "$root/artifacts/game"
+if [[ ${1:-} == bench ]]; then
+  publish "$root/bench" "$root/artifacts/bench"
+  exec dotnet "$root/artifacts/bench/Hokm.Bench.dll" "$root/artifacts/game/Hokm.dll" "${@:2}"
+fi
+exec dotnet "$root/artifacts/game/Hokm.dll" "$@"

@@ -1,0 +1,48 @@
+namespace Hokm.Tests;
+
+/// <summary>Checks everything under <c>data/</c> with the game's own loaders.</summary>
+public partial class DataTests
+{
+    [Fact]
+    public void EveryPictureAndClipDecodes()
+    {
+        using var stage = new Stage();
+
+        Assert.All(Names("art", ".svg"), name => Assert.Contains(Sprite.Load(name).ToPixels(32), value => value != 0));
+        Assert.All(Names("sounds", ".wav"), name => Assert.InRange(AudioClip.Load(name).Samples.ToArray().Max(s => Math.Abs((int)s)), 1000, 30000));
+
+        IEnumerable<string> Names(string folder, string extension)
+        {
+            var root = Path.Combine(stage.Run.Options.ResourceFolder, folder);
+            return Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file)[..^extension.Length]);
+        }
+    }
+
+    [Theory]
+    [InlineData(LocalTableName.General, typeof(GeneralTableKeys))]
+    [InlineData(LocalTableName.Social, typeof(SocialTableKeys))]
+    [InlineData(LocalTableName.Shop, null)]
+    [InlineData(LocalTableName.Tutorial, null)]
+    public void BothLanguagesHaveEveryKey(LocalTableName name, Type? keys)
+    {
+        using var stage = new Stage();
+        var table = new StringTable(name.ToString());
+        var (persian, english) = (table.Load(Locale.Persian), table.Load(Locale.English));
+
+        Assert.Equal(english.Keys.Order(), persian.Keys.Order());
+        Assert.All(keys?.GetFields() ?? [], key => Assert.Contains(key.Name, english.Keys));
+        Assert.All(english, entry => Assert.Equal(entry.Value.Contains("{0}"), persian[entry.Key].Contains("{0}")));
+        Assert.DoesNotContain("", english.Values.Concat(persian.Values));
+    }
+
+    [Theory]
+    [InlineData(ConfigType.Test)]
+    [InlineData(ConfigType.ProductionDomestic)]
+    [InlineData(ConfigType.ProductionForeign)]
+    public void EveryEnvironmentHasItsSettings(ConfigType environment)
+    {
+        using var stage = new Stage(data: new() { ["ServerConfig/ConfigSettings.json"] = $$"""{ "configType": "{{environment}}" }""" });
+
+        Assert.Equal((environment, environment), (ServerAPIConfig.TheServerAPIConfig.configType, ServerConfig.TheServerConfig.configType));
+    }
+}
