@@ -1,6 +1,6 @@
 namespace Hokm.Tests;
 
-public sealed partial class Visitor
+public partial class Visitor
 {
     /// <summary>Comes back to the lobby as a player of some experience, with the rewards of some levels still waiting.</summary>
     public void ReturnAtLevel(int level, int xp = 0, params int[] unclaimed)

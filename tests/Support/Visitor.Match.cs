@@ -1,7 +1,7 @@
 namespace Hokm.Tests;
 
 // Playing a match by clicks.
-public sealed partial class Visitor
+public partial class Visitor
 {
     // A match is mostly waiting, so its frames are long ones.
     private const float LongFrame = 0.1f;
