@@ -103,6 +103,25 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public void TwoPlayersSeeEachOthersRankAndNewName()
+    {
+        using var server = new TestServer();
+        using var first = Visitor.AtLobby(server: server);
+        using var second = Visitor.AtLobby(Language.Persian, seed: 2, server: server);
+        WinCups(first, 5);
+        first.Click("Profile", "ChangeName");
+        first.Type("NameField", "Rostam");
+        first.Click("Save", "Back", "Leaderboard");
+        Assert.Equal(["Rostam", "5"], first.Texts("Rows"));
+
+        WinCups(second, 8);
+        second.Click("Leaderboard");
+        Assert.Equal([second.Ui.myName.Text, "8", "Rostam", "5"], second.Texts("Rows"));
+        second.Click(Rows(second)[1]);
+        Assert.Contains("Rostam", second.Texts("ProfilePopup"));
+    }
+
+    [Fact]
     public void AnEarlierMonthWithoutThePlayerNeverBringsALaterRewardBack()
     {
         using var server = ServerPaying(RewardKind.Tickets, 20);

@@ -25,7 +25,7 @@ public static class LeaderboardPopup
                     fa: "هنوز کسی در این ماه کاپی نبرده است. یک بازی ببرید و نفر اول باشید!",
                     en: "Nobody has won a cup this month yet. Win a match and be the first!"),
                 board.resetProsesingPanel = Surface(Cover, ListWidth, ListHeight,
-                    Note("clock", fa: "این دوره تمام شد. در حال شمارش کاپ‌ها…", en: "The month is over. Counting the cups…"))
+                    Note("clock", fa: "این دوره تمام شد.\nدر حال شمارش کاپ‌ها…", en: "The month is over.\nCounting the cups…"))
                     .Named("Counting").Blocking().Hidden()),
             board.OutOfRankOwnPlayerRow.Node.Named("OwnRow").Hidden());
         board.resetPanel = ResultPanel();

@@ -57,7 +57,7 @@ public static class ProfileCards
         Column(SmallGap,
             throne.Root,
             Row(SmallGap,
-                view.playerlevelIcon = LevelStar(view.playerlevel = Text()),
+                view.playerlevelIcon = LevelStar(out view.playerlevel),
                 Surface(NamePlate, 380, 68, view.playerName = Name(StrongText with { Size = 34 }).Sized(350, 68))),
             view.achievementPanel = statistics.Root.Hidden()).With(view);
         return view;
@@ -66,8 +66,8 @@ public static class ProfileCards
     /// <summary>A label for a player's name.</summary>
     public static Label Name(TextStyle style) => Text(style).Set(label => label.IsVerbatim = true);
 
-    public static Node LevelStar(Label level) =>
-        Icon("xp", 80).Named("Level").Holding(level.Sized(44, 40).At(0, -2).Set(label => label.Style = OverlayText));
+    public static Node LevelStar(out Label level) =>
+        LevelViews.Medal(level = Text(StrongText with { Color = Ink }).Within(48), 80).Named("Level");
 
     public static Node PassBadge(float size) => Icon("pass", size).Named("PassBadge").Hidden();
 

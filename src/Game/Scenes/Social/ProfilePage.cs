@@ -3,6 +3,8 @@ namespace Hokm.Scenes;
 /// <summary>The player's own profile, and the popup in which he changes his name.</summary>
 public static class ProfilePage
 {
+    private static readonly TextStyle IdText = CaptionText with { Color = Ivory };
+
     public static Node Build(UIManager ui)
     {
         var (throne, statistics) = (new ThroneParts(), new StatisticsParts());
@@ -15,17 +17,19 @@ public static class ProfilePage
             Column(SmallGap,
                 throne.Root,
                 Row(Gap,
-                    ProfileCards.LevelStar(ui.LevelProfilPanel = Text()),
+                    ProfileCards.LevelStar(out ui.LevelProfilPanel),
                     Column(0,
                         ui.myNameProfilPanel = ProfileCards.Name(StrongText with { Size = 38 }).Sized(356, 52),
-                        Row(8, Caption(fa: "شناسه:", en: "ID:"), ui.clientId = ProfileCards.Name(CaptionText).Within(270))),
-                    RoundButton("ChangeName", Icon("edit", 44), face: GoldFace).OnClick(ui.OpenNameChange)).Sized(600, 124).On(LitPlate),
+                        Row(8, Text(fa: "شناسه:", en: "ID:", IdText), ui.clientId = ProfileCards.Name(IdText).Within(270))),
+                    RoundButton("ChangeName", Icon("edit", 44), face: GoldFace).OnClick(ui.OpenNameChange))
+                    .Sized(600, 124).On(LitPlate),
                 statistics.Root).Scaled(1.14f).At(0, -90));
     }
 
     /// <summary>The plate with the player's name at the top of the lobby.</summary>
     public static Node LobbyName(UIManager ui) =>
-        FaceButton("MyName", ProfileCards.NamePlate, 360, 60, ui.myName = ProfileCards.Name(StrongText).Sized(320, 60)).OnClick(ui.OpenProfile);
+        FaceButton("MyName", ProfileCards.NamePlate, 360, 60, ui.myName = ProfileCards.Name(StrongText).Sized(320, 60))
+            .OnClick(ui.OpenProfile);
 
     public static Node NamePopup(UIManager ui)
     {
@@ -45,6 +49,6 @@ public static class ProfilePage
                 Text(fa: "هزینه:", en: "Fee:"),
                 ui.changeFee = Text(StrongText with { Color = GoldLight }),
                 Icon("ticket")),
-            GoldButton(fa: "ثبت نام تازه", en: "Save").OnClick(ui.SetNameCondition));
+            GoldButton(fa: "ذخیره", en: "Save").OnClick(ui.SetNameCondition));
     }
 }

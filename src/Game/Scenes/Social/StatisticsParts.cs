@@ -16,11 +16,10 @@ internal sealed class StatisticsParts
         Row(Gap,
             Icon("flag", 56),
             Column(6,
-                Caption("هفت‌دست‌های برده", "Sevens won").Sized(370, 34).Aligned(TextAlign.Start),
-                Space(370, 32).Holding(
-                    Surface(Well, 370, 32),
-                    SevensBar.fillingSlider = Fill(362, 24),
-                    SevensBar.SliderProgress = Text(OverlayText with { Size = 22 })).With(SevensBar)),
+                Row(0,
+                    Caption("هفت‌دست‌های برده", "Sevens won").Sized(280, 34).Aligned(TextAlign.Start),
+                    SevensBar.SliderProgress = Text(CaptionText).Sized(90, 34).Aligned(TextAlign.End)),
+                Surface(Well, 370, 28, SevensBar.fillingSlider = Fill(362, 20)).With(SevensBar)),
             Sevens.Sized(76, 56)).Sized(Width, 108).On(Plate).Named("Sevens")).Named("Statistics");
 
     public Node Root { get; }

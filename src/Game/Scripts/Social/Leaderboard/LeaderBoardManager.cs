@@ -7,9 +7,10 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
 {
     private const string _mainLeaderBoardName = "MonthlyCup";
     private const double SaveCheckSeconds = 0.5;
-    private const int UnsexedMaleAvatar = 100, LongestAbsenceMinutes = 360;
+    private const int LegacyMaleAvatar = 100, LongestAbsenceMinutes = 360;
 
-    private readonly ProgressStatus _getLeaderBoardProses = new(), _getAllHistoryLeaderBoardProses = new(), _claimeLeaderBoardProses = new();
+    private readonly ProgressStatus _getLeaderBoardProses = new(), _getAllHistoryLeaderBoardProses = new(),
+        _claimeLeaderBoardProses = new();
 
     /// <summary>Null until the first fetch has succeeded.</summary>
     public LeaderBoardData? MainLeaderBoard { get; private set; }
@@ -78,12 +79,13 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
 
     private static void FillGaps(ProfileDataClass profile)
     {
-        if (profile.avatar == UnsexedMaleAvatar)
+        if (profile.avatar == LegacyMaleAvatar)
             profile.gender ??= GenderEnum.Male;
         profile.playerLevel ??= 1;
         (profile.avatar, profile.frame, profile.card) = (OrFirst(profile.avatar), OrFirst(profile.frame), OrFirst(profile.card));
         (profile.crown, profile.table, profile.chaire) = (OrFirst(profile.crown), OrFirst(profile.table), OrFirst(profile.chaire));
-        profile.lastSeenAt ??= Time.UtcNow.AddMinutes(-Chance.Range(1, LongestAbsenceMinutes + 1)).ToString("o", CultureInfo.InvariantCulture);
+        profile.lastSeenAt ??= Time.UtcNow.AddMinutes(-Chance.Range(1, LongestAbsenceMinutes + 1))
+            .ToString("o", CultureInfo.InvariantCulture);
 
         static int OrFirst(int? id) => id is null or 0 ? 1 : id.Value;
     }

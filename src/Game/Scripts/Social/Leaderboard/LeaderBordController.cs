@@ -37,7 +37,7 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
         _periodEnd = leaderBoarData.ResetTime;
         _countdown.Cancel = true;
         _countdown = new TimerCommand();
-        SetTimer.Instance.TimerGoStarter(leaderBoarData.ResetTime, timerText, null, ActivatResetProtocol, false, _countdown);
+        SetTimer.Instance.TimerGoStarter(leaderBoarData.ResetTime, timerText, null, OnPeriodEnded, false, _countdown);
     }
 
     /// <summary>Ends the period change once the closed period has arrived, and shows the player's next unclaimed result.</summary>
@@ -95,6 +95,12 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
     {
         yield return Wait.Seconds(HistoryPollSeconds);
         Manager.GetAllLeaderBoardHistory();
+    }
+
+    private void OnPeriodEnded()
+    {
+        SetTimer.SetDitaledTextCounter(TimeSpan.Zero, timerText);
+        ActivatResetProtocol();
     }
 
     private void ShowRows(LeaderBoardData board)

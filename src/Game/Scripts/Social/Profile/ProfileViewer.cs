@@ -5,7 +5,8 @@ namespace Hokm.Scripts;
 /// <summary>The full card of a player or a seat: name, level, cosmetics and statistics.</summary>
 public class ProfileViewer : Component
 {
-    public Label playerName = null!, playerlevel = null!, playCount = null!, TotalSevenWinCount = null!, winRate = null!, kotCount = null!;
+    public Label playerName = null!, playerlevel = null!, playCount = null!,
+        TotalSevenWinCount = null!, winRate = null!, kotCount = null!;
     public Node playerlevelIcon = null!, achievementPanel = null!, crownParent = null!, kingsPassBadge = null!;
     public Node? kingsPassBack;
     public Image avatar = null!, frame = null!, card = null!, table = null!, chair = null!;
