@@ -126,7 +126,7 @@ public class LeaderboardTests
     {
         using var server = ServerPaying(RewardKind.Tickets, 20);
         using var player = Visitor.AtLobby(server: server);
-        foreach (var cups in new[] { 0, 5, 5, 0 })
+        foreach (var cups in new[] { 0, 5, 5 })
         {
             new WireAccount(() => server.Address, 0, "", QfServer.BearerToken).Save("CUP", cups);
             server.Clock.Advance(TimeSpan.FromDays(31));
@@ -137,6 +137,11 @@ public class LeaderboardTests
         player.Wait(5);
         player.Restart();
 
+        Assert.False(player.Shows("PeriodResult"));
+        Assert.Equal((50, 3), (player.Purse.Tickets, player.Saved.LatestClaimedLeaderBord));
+
+        server.Clock.Advance(TimeSpan.FromDays(31));
+        player.Restart();
         Assert.False(player.Shows("PeriodResult"));
         Assert.Equal((50, 4), (player.Purse.Tickets, player.Saved.LatestClaimedLeaderBord));
     }
@@ -174,7 +179,8 @@ public class LeaderboardTests
     [InlineData(11, null)]
     public void ARankEarnsTheFirstRewardWhoseRangeHoldsIt(int rank, int? coins)
     {
-        List<LeaderBoardRewardData> rewards = [new(RewardType.Gold, 5, []), new(RewardType.Gold, 100, [1, 3]), new(RewardType.Gold, 200, [1, 10])];
+        List<LeaderBoardRewardData> rewards =
+            [new(RewardType.Gold, 5, []), new(RewardType.Gold, 100, [1, 3]), new(RewardType.Gold, 200, [1, 10])];
 
         Assert.Equal(coins, LeaderBordController.RankRewardData(rank, rewards)?.RewardAmount);
     }

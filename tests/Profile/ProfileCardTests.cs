@@ -8,7 +8,8 @@ public class ProfileCardTests
     [InlineData(3, 7, 42)]
     [InlineData(97, 97, 100)]
     [InlineData(0, 0, 0)]
-    public void TheWinRateIsRoundedDownInWholeNumbers(int wins, int plays, int rate) => Assert.Equal(rate, MatchRecord.WinRate(wins, plays));
+    public void TheWinRateIsRoundedDownInWholeNumbers(int wins, int plays, int rate) =>
+        Assert.Equal(rate, MatchRecord.WinRate(wins, plays));
 
     [Theory]
     [InlineData(null, false, 0)]

@@ -64,7 +64,8 @@ public class ProfilePageTests
         player.Type("NameField", "Zalزال😀é");
         Assert.Equal(("Zalé", "You Can Just Use English Characters"), (player.Ui.nameInputField.Text, player.Ui.enError.Text));
 
-        foreach (var (name, reason) in new[] { ("", "nothing"), (new string('x', 16), "15"), ("  ", "nothing"), (player.Ui.myName.Text, "confirm") })
+        (string, string)[] unfit = [("", "nothing"), (new('x', 16), "15"), ("  ", "nothing"), (player.Ui.myName.Text, "confirm")];
+        foreach (var (name, reason) in unfit)
         {
             player.Ui.nameInputField.Text = name;
             player.Click("Save");

@@ -8,7 +8,8 @@ public class ProfileServiceTests
     private static GameProfileAchievement Statistics => Profile.ProfileAchievement.Achievements;
 
     private static List<UserProfile> Updates(Visitor player) =>
-        [.. player.Network.Sent.Where(call => $"{call}".StartsWith("PATCH", StringComparison.Ordinal)).Select(call => Json.Read<UserProfile>(call.JsonBody!))];
+        [.. player.Network.Sent.Where(call => $"{call}".StartsWith("PATCH", StringComparison.Ordinal))
+            .Select(call => Json.Read<UserProfile>(call.JsonBody!))];
 
     [Fact]
     public void ANewPlayerIsSavedOnceAsAGuest()
@@ -19,7 +20,8 @@ public class ProfileServiceTests
 
         Assert.Matches(@"^Guest[0-4]\d{3}$", sent.accountName);
         Assert.Equal(GenderEnum.Male, sent.gender);
-        Assert.All([sent.playerLevel, sent.avatar, sent.frame, sent.chaire, sent.table, sent.card, sent.crown], value => Assert.Equal(1, value));
+        Assert.All([sent.playerLevel, sent.avatar, sent.frame, sent.chaire, sent.table, sent.card, sent.crown],
+            value => Assert.Equal(1, value));
         Assert.Equal("""{"hakem_kot":"0","win_offline":"{}","lose_offline":"{}","HaveVip":"true"}""", sent.achievement);
     }
 
@@ -88,7 +90,8 @@ public class ProfileServiceTests
         player.Restart();
 
         Assert.False(Profile.PlayerProfile.IsMale);
-        Assert.Equal((2, 1, 1, false), (Statistics.MapsWinCount, Statistics.MapsLoseCount, Statistics.KotCount.Value, Statistics.HaveVip.Value));
+        Assert.Equal((2, 1, 1, false),
+            (Statistics.MapsWinCount, Statistics.MapsLoseCount, Statistics.KotCount.Value, Statistics.HaveVip.Value));
     }
 
     [Fact]
@@ -121,8 +124,9 @@ public class ProfileServiceTests
     public void MissingFieldsReadDifferentlyForOneselfAndForOthers()
     {
         using var stage = new Stage();
+        var sparse = new ProfileDataClass { lastSeenAt = "lately", crown = 4 };
 
-        var (own, other) = (new ProfileData(new UserProfile()), new ProfileData(new ProfileDataClass { lastSeenAt = "lately", crown = 4 }));
+        var (own, other) = (new ProfileData(new UserProfile()), new ProfileData(sparse));
 
         Assert.Equal((true, 1, 0), (own.IsMale, own.PlayerLevel, own.CosmeticId(Cosmetic_Type.Crown)));
         Assert.Equal((false, 0, 4), (other.IsMale, other.PlayerLevel, other.CosmeticId(Cosmetic_Type.Crown)));

@@ -19,8 +19,8 @@ public static class LeaderboardPopup
                 board.timerText = Text(StrongText with { Size = 28 }).Sized(260, 44).Named("Countdown")).On(Well, Gap, 6),
             Space(ListWidth, ListHeight).Holding(
                 Surface(Well, ListWidth, ListHeight),
-                Scroller(ListWidth, ListHeight - 8, board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap)))
-                    .Named("Rows"),
+                Scroller(ListWidth, ListHeight - 8,
+                    board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap))).Named("Rows"),
                 board.emptyNote = Note("cup",
                     fa: "هنوز کسی در این ماه کاپی نبرده است. یک بازی ببرید و نفر اول باشید!",
                     en: "Nobody has won a cup this month yet. Win a match and be the first!"),

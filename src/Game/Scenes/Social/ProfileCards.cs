@@ -1,6 +1,6 @@
 namespace Hokm.Scenes;
 
-/// <summary>The pictures of a player that lists, the chat and the result panel share. Each answers its behaviour: place its Node.</summary>
+/// <summary>The pictures of a player that lists, the chat and the result panel share.</summary>
 public static class ProfileCards
 {
     /// <summary>The share of a frame's width that its round opening takes, and a little more to tuck the picture under it.</summary>
@@ -50,7 +50,8 @@ public static class ProfileCards
     public static ProfileViewer Full()
     {
         var (view, throne, statistics) = (new ProfileViewer(), new ThroneParts(), new StatisticsParts());
-        (view.avatar, view.frame, view.chair, view.table, view.card) = (throne.Avatar, throne.Frame, throne.Chair, throne.Table, throne.Card);
+        (view.avatar, view.frame) = (throne.Avatar, throne.Frame);
+        (view.chair, view.table, view.card) = (throne.Chair, throne.Table, throne.Card);
         (view.crownParent, view.kingsPassBack, view.kingsPassBadge) = (throne.Crown, throne.PassGlow, throne.PassBadge);
         (view.playCount, view.winRate, view.kotCount) = (statistics.Plays, statistics.WinRate, statistics.Kots);
         (view.TotalSevenWinCount, view.sevenWinCountSliderView) = (statistics.Sevens, statistics.SevensBar);

@@ -11,7 +11,10 @@ public static class ProfilePopup
         var popup = ClosablePopup("ProfilePopup", viewer.Close, viewer._profileView.Node).Ordered(Layer.Gift - 1);
         viewer.animator = new Animator(
                 new Clip("Closed", 0, _ => popup.Active = false),
-                new Clip("Opening", 0, _ => (popup.Active, popup.Alpha) = (true, 1)) { Events = [(1, viewer.AnimEventProfileReadyWaiter)] },
+                new Clip("Opening", 0, _ => (popup.Active, popup.Alpha) = (true, 1))
+                {
+                    Events = [(1, viewer.AnimEventProfileReadyWaiter)],
+                },
                 new Clip("Open", 0, _ => { }),
                 new Clip("Closing", Quick, t => popup.Alpha = 1 - t))
             .When(null, "Opening", animator => animator.GetBool(FetchingParameter))

@@ -58,7 +58,8 @@ public sealed partial class UIManager
             new("میتوانید برای اسم خود از حروف الفبا استفاده کنید", "Sorry! you can't use nothing as your name"),
         { Length: > LongestName } => new("برای اسم خود از پانزده حرف یا کمتر اسفاده کنید", "Pleas use 15 character or less"),
         _ when name == ProfileDataManager.Instance.PlayerName =>
-            new("یعنی میخای بم بگی الان این اون نیسییست؟ ;)", "The purpose of changing name is to actually change it not to confirm it ;)"),
+            new("یعنی میخای بم بگی الان این اون نیسییست؟ ;)",
+                "The purpose of changing name is to actually change it not to confirm it ;)"),
         _ => null,
     };
 

@@ -10,7 +10,7 @@ public static class MatchRecord
     /// <summary>The share of matches won in whole percent, rounded down.</summary>
     public static int WinRate(int wins, int plays) => plays <= 0 ? 0 : (int)Math.Clamp(100L * wins / plays, 0, 100);
 
-    /// <summary>The winning points of all matches won, as full sevens and the points towards the next. Unknown venues count nothing.</summary>
+    /// <summary>The winning points of all matches won at known venues, as full sevens and what is left over.</summary>
     public static (int Sevens, int Remainder) SevenWins(Dictionary<string, int> winsByVenue, GameOffLinMapModel venues)
     {
         var points = winsByVenue.Sum(wins => Math.Max(0L, wins.Value) * (venues.MapData(wins.Key)?.winCondition ?? 0));

@@ -15,7 +15,8 @@ public class ProfileCell : Component
         level.Bind(() => $"{General(GeneralTableKeys.Lvl)} {lvl.Digits()}");
     }
 
-    public void SetGraphicInfo(int avatarNumberId) => avatar.Sprite = ProfileViewer.FetchCosmetic(Cosmetic_Type.Avatar, avatarNumberId).Sprite;
+    public void SetGraphicInfo(int avatarNumberId) =>
+        avatar.Sprite = ProfileViewer.FetchCosmetic(Cosmetic_Type.Avatar, avatarNumberId).Sprite;
 
     /// <summary>How long ago that was, in its largest whole unit and never less than a minute.</summary>
     public virtual string LastSeenString(DateTime lastSeen)

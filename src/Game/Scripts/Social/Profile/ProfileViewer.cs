@@ -22,7 +22,8 @@ public class ProfileViewer : Component
     /// <summary>How to draw a cosmetic. One that the catalogue lacks draws as the first of its kind.</summary>
     public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, int id) => ShopManager.Instance.CosmeticProps(type, id);
 
-    public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, ProfileData wearer) => FetchCosmetic(type, wearer.CosmeticId(type));
+    public static CosmeticViweProps FetchCosmetic(Cosmetic_Type type, ProfileData wearer) =>
+        FetchCosmetic(type, wearer.CosmeticId(type));
 
     /// <summary>Puts a crown in its holder in place of the one that is there.</summary>
     public static void PlaceCrown(Node holder, CosmeticPrefabProp? look, Sprite flat)
