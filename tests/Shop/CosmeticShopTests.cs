@@ -19,7 +19,9 @@ public class CosmeticShopTests
 
         player.Click("Table2");
         player.Snap("shop-accept");
-        player.Click("Accept", "Table2", "Portraits", "Frame4", "Accept");
+        player.Click("Accept", "Table2");
+        player.Settle();
+        player.Click("Portraits", "Frame4", "Accept");
         player.Settle();
         player.Snap("shop-portraits");
         Assert.Equal((200, 0), player.Purse);
@@ -70,14 +72,15 @@ public class CosmeticShopTests
         Assert.True(player.Shows("ShopPage"));
     }
 
-    [Fact]
-    public void AGiftThatIsEquippedBeforeAVisitToTheShopStillReachesTheLobby()
+    [Theory]
+    [InlineData("Wheel", "WheelPopup/Close"), InlineData("Shop", "Back")]
+    public void AnEquippedGiftReachesTheLobbyWhereverThePlayerGoesFirst(string place, string wayBack)
     {
         using var player = Visitor.AtLobby();
         var gift = new SpecialPackInfo { CosmeticReference = [new(Avatar, 9), new(Crown, 6), new(Avatar, 12), new(Cosmetic_Type.Card, 77)] };
         gift.CosmeticReference.ForEach(cosmetic => ShopManager.Instance.AcquireCosmetic(cosmetic.ReferenceNumberId, cosmetic.CosmeticType));
         player.Ui.CosmeticGiftPopup(gift);
-        player.Click("Equip", "Shop", "Back");
+        player.Click("Equip", place, wayBack);
         player.Settle();
 
         Assert.Equal(["cosmetics/avatar-12", "cosmetics/crown-6", "cosmetics/card-1"], new[] { Avatar, Crown, Cosmetic_Type.Card }.Select(kind => Shown(player, kind)));
@@ -102,6 +105,15 @@ public class CosmeticShopTests
 
         QfLocator.Resolve<KingsPassManager>().ActiveVip(1);
         Assert.Equal(["40"], player.Texts("Table8"));
+    }
+
+    [Theory]
+    [InlineData("Table6", "WheelPopup"), InlineData("Table7", "Offers"), InlineData("Table5", "LevelPass")]
+    public void ACosmeticThatIsNotSoldLeadsToWhereItIsWon(string cell, string place)
+    {
+        using var player = Visitor.AtLobby();
+        player.Click("Shop", "Furniture", cell);
+        player.Find(place);
     }
 
     [Fact]

@@ -74,6 +74,22 @@ public class PackTests
     }
 
     [Fact]
+    public void AnExchangeWhoseSaveFailsIsMadeOnceAfterTheRetry()
+    {
+        using var player = Visitor.AtLobby();
+        player.Network.Doom("\"coin\"", Fate.RequestLost);
+        player.Click("Shop", "coins_500", "Accept", "RetryPanel/Close", "coins_500");
+        Assert.False(player.Shows("ShopAccept"));
+
+        player.Network.Heal();
+        player.Click("RetryReminder");
+        player.Wait(6);
+        player.Click("coins_500", "ShopAccept/Cancel");
+        player.Restart();
+        Assert.Equal((1500, 5), player.Purse);
+    }
+
+    [Fact]
     public void AMarketWithoutTheProductFailsThePurchaseAndLeavesTheShopUsable()
     {
         using var player = Visitor.AtLobby(data: InMarket("PlayStore"));

@@ -5,6 +5,8 @@ public static class ShopPage
 {
     private const float ShelfWidth = 740, TabWidth = 178, TabHeight = 112;
 
+    private static readonly BoxStyle Edge = new(Gold.WithAlpha(0.6f));
+
     /// <summary>The shop's manager, with its catalogue and packs.</summary>
     public static ShopManager Manager()
     {
@@ -44,8 +46,10 @@ public static class ShopPage
 
         return Page("ShopPage",
             PageHeader(Group("", ui.shopTabs.Select(tab => tab.header)), BackButton().OnClick(() => ui.OpenPanel(ui.mainMenu))),
-            Row(10, tabs.Select(tab => tab.Button)).At(0, 436),
+            Row(10, tabs.Select(tab => tab.Button)).At(0, 440),
             Group("", ui.shopTabs.Select(tab => tab.page)).At(0, -114),
+            Surface(Edge, 800, 2).At(0, 365),
+            Surface(Edge, 800, 2).At(0, -593),
             SaleOrOwnedSwitch(ui).At(0, -650))
             .With(shop.inShopActivityCtr = new InShopActivityCtr())
             .With(shop.ShopPanelLanguageCtr = new PanelLanguageCtr());

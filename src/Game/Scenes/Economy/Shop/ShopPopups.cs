@@ -7,12 +7,12 @@ public static class ShopPopups
         ui.shopAccept = Confirmation(ui, shop),
         ui.notEnoughMoney = NotEnough(ui, "NotEnoughCoins", "currency/coins-1",
             Title(fa: "سکه کافی نیست", en: "Not enough coins"),
-            Paragraph(fa: "با بردن بازی‌ها یا از فروشگاه سکه بگیرید.", en: "Win matches, or get more coins in the shop.")),
+            Paragraph(fa: "با بردن بازی‌ها یا از فروشگاه سکه بگیرید.", en: "Win matches, or visit the shop.")),
         ui.notEnoughTickets = NotEnough(ui, "NotEnoughTickets", "currency/tickets-1",
             Title(fa: "بلیت کافی نیست", en: "Not enough tickets"),
-            Paragraph(fa: "از گردونه یا فروشگاه بلیت بگیرید.", en: "Turn the wheel, or get more tickets in the shop.")),
+            Paragraph(fa: "از گردونه یا فروشگاه بلیت بگیرید.", en: "Turn the wheel, or visit the shop.")),
         CosmeticGift(ui),
-        ui.loadingPanel = Loading());
+        ui.loadingPanel = ServerPanels.BusyPanel("ShopLoading"));
 
     private static Node Confirmation(UIManager ui, ShopManager shop)
     {
@@ -50,7 +50,7 @@ public static class ShopPopups
             defultTitleFa = "هدیهٔ تازه",
             defultTitleEn = "A new gift",
             newItemColore = Color.White,
-            notNewItemColore = Color.Hex(0x46547A),
+            notNewItemColore = Color.Hex(0x7F8BB0),
         };
         return Popup("CosmeticGift", Dimmer(),
             Pair(popup.titleFa = Text(TitleText).Within(460), popup.titleEn = Text(TitleText).Within(460)),
@@ -59,11 +59,6 @@ public static class ShopPopups
                 GoldButton(fa: "استفاده", en: "Equip").OnClick(popup.SellectCosmetics),
                 PlainButton(fa: "بعداً", en: "Later").OnClick(popup.closPopUp))).Ordered(Layer.Gift).With(popup);
     }
-
-    private static Node Loading() => Group("ShopLoading",
-        Dimmer(),
-        Icon("coin", 120).Looping(1.2f, (coin, t) => coin.Yaw = 360 * Ease.InOut(t)).At(0, 30),
-        Text(fa: "کمی صبر کنید…", en: "One moment…", StrongText).At(0, -80)).Ordered(Layer.Loading).Hidden();
 
     private static Image Glow(float size) => Picture("ui/glow", size, size).Set(glow => glow.Tint = Gold.WithAlpha(0.4f));
 }

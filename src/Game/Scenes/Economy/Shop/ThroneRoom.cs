@@ -11,7 +11,7 @@ public static class ThroneRoom
         new(Cosmetic_Type.Frame, new(221, 221), new(0, 110), Exit: new(260, 0), ShopTab: 3),
         new(Cosmetic_Type.Crown, new(160, 128), new(0, 252), Exit: new(0, 160), ShopTab: 2),
         new(Cosmetic_Type.Table, new(540, 261), new(0, -198), Exit: new(0, -140), ShopTab: 1),
-        new(Cosmetic_Type.Card, new(90, 126), new(120, -78), Exit: new(220, 60), ShopTab: 2, Tilt: -10),
+        new(Cosmetic_Type.Card, new(84, 118), new(112, -86), Exit: new(220, 60), ShopTab: 2, Tilt: -10),
     ];
 
     public static Node Build(UIManager ui)

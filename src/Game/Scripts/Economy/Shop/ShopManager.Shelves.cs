@@ -28,6 +28,7 @@ public sealed partial class ShopManager
     {
         var previous = CellOf(cell.CosmeticType, EquippedId(cell.CosmeticType));
         var isNew = !cell.SaveInfo.Seen;
+        cell.SaveInfo.Seen = true;
         ProfileDataManager.Instance.RegisterCosmeticChange(cell.CosmeticType, cell.NumberId);
         UIManager.Instance.LobbyCosmeticChange(cell.Info, isNew);
         cell.UpdatePackView();
