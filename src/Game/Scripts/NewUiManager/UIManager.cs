@@ -108,6 +108,9 @@ public sealed partial class UIManager : Singleton<UIManager>
         ProfileDataManager.Instance.RegisterGenderChange(isMale);
         DataSaver.Instance.PassTheOnBoarding();
         ShopManager.Instance.CellOf(Cosmetic_Type.Avatar, isMale ? 1 : 2)?.Select();
+
+        // The question is never asked again, so the answer must survive a quit during the rules.
+        ProfileDataManager.Instance.UpdateProfileData(false);
     }
 
     protected override void Awake() => _eventManager.Field.Fire(new EnterToMainMenuEvent());
@@ -125,6 +128,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     private void UIInit()
     {
+        activePanel = mainMenu;
         foreach (var panel in panels)
             panel?.Active = panel == mainMenu;
     }
