@@ -77,13 +77,18 @@ public class CosmeticShopTests
     public void AnEquippedGiftReachesTheLobbyWhereverThePlayerGoesFirst(string place, string wayBack)
     {
         using var player = Visitor.AtLobby();
-        var gift = new SpecialPackInfo { CosmeticReference = [new(Avatar, 9), new(Crown, 6), new(Avatar, 12), new(Cosmetic_Type.Card, 77)] };
-        gift.CosmeticReference.ForEach(cosmetic => ShopManager.Instance.AcquireCosmetic(cosmetic.ReferenceNumberId, cosmetic.CosmeticType));
+        var gift = new SpecialPackInfo
+        {
+            CosmeticReference = [new(Avatar, 9), new(Crown, 6), new(Avatar, 12), new(Cosmetic_Type.Card, 77)],
+        };
+        foreach (var (kind, id) in gift.CosmeticReference)
+            ShopManager.Instance.AcquireCosmetic(id, kind);
         player.Ui.CosmeticGiftPopup(gift);
         player.Click("Equip", place, wayBack);
         player.Settle();
 
-        Assert.Equal(["cosmetics/avatar-12", "cosmetics/crown-6", "cosmetics/card-1"], new[] { Avatar, Crown, Cosmetic_Type.Card }.Select(kind => Shown(player, kind)));
+        Assert.Equal(["cosmetics/avatar-12", "cosmetics/crown-6", "cosmetics/card-1"],
+            new[] { Avatar, Crown, Cosmetic_Type.Card }.Select(kind => Shown(player, kind)));
     }
 
     [Fact]
@@ -136,14 +141,15 @@ public class CosmeticShopTests
     public void ShelvesRunFromCoinsToTicketsToPrizes()
     {
         using var stage = new Stage();
-        var id = 0;
+        var (id, art) = (0, Sprite.Load("icons/gift"));
         CosmeticInfo Entry(CosmeticCost_Type costType, int cost, AcquireType place = AcquireType.Shop, bool hidden = false) =>
-            new() { NumberId = ++id, Sprite = Sprite.Load("icons/gift"), CostType = costType, CostAmount = cost, acquireType = place, HideCosmetic = hidden };
+            new() { NumberId = ++id, Sprite = art, CostType = costType, CostAmount = cost, acquireType = place, HideCosmetic = hidden };
 
         CosmeticInfo[] catalogue =
         [
             Entry(default, 0, AcquireType.Spin), Entry(CosmeticCost_Type.Ticket, 5), Entry(default, 300), Entry(default, 100),
-            Entry(default, 100), Entry(CosmeticCost_Type.Video, 1), Entry(default, 1, hidden: true), Entry(default, 0, AcquireType.LevelPass),
+            Entry(default, 100), Entry(CosmeticCost_Type.Video, 1), Entry(default, 1, hidden: true),
+            Entry(default, 0, AcquireType.LevelPass),
         ];
 
         Assert.Equal([5, 4, 3, 2, 1, 8], CosmeticShelf.InShelfOrder(catalogue).Select(info => info.NumberId));

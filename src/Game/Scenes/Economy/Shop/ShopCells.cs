@@ -17,7 +17,8 @@ public static class ShopCells
     private static readonly TextStyle PriceText = StrongText with { Size = 28, Color = Ink };
     private static readonly TextStyle StripText = StrongText with { Size = 25 };
 
-    private static readonly BoxStyle CourtierBanner = LitPlate with { Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
+    private static readonly BoxStyle CourtierBanner =
+        LitPlate with { Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
     private static readonly BoxStyle RoyalBanner = CourtierBanner with { Top = Pomegranate, Bottom = Color.Hex(0x57101C) };
 
     public static CosmeticShopViwe Cosmetic(Cosmetic_Type kind)
@@ -44,8 +45,10 @@ public static class ShopCells
             cell.buyed = Strip(TurquoiseStrip, Text(fa: "انتخاب", en: "Use", StripText)),
             cell.costView = Strip(GoldStrip,
                 cell.price = Text(PriceText).Within(130), cell.cointFee = Icon("coin", 38), cell.ticketFee = Icon("ticket", 42)),
-            cell.acquireView = Strip(PlainStrip, cell.acquireFa = Text(StripText).Within(184), cell.acquireEn = Text(StripText).Within(184)),
-            cell.kingPassPanel = Strip(PassStrip, Icon("lock", 30), Text(fa: "زادور آزِو", en: "Zadur Azev", StripText).Within(146)),
+            cell.acquireView = Strip(PlainStrip,
+                cell.acquireFa = Text(StripText).Within(184), cell.acquireEn = Text(StripText).Within(184)),
+            cell.kingPassPanel = Strip(PassStrip,
+                Icon("lock", 30), Text(fa: "زادور آزِو", en: "Zadur Azev", StripText).Within(146)),
             cell.locked = Icon("lock", 38).AtMirrored(90, -56),
             cell.kingPassIcon = Icon("pass", 56).AtMirrored(-84, -50),
             cell.notSeenAlert = Badge().AtMirrored(96, 104)).OnClick(cell.Select).With(cell);
@@ -79,7 +82,7 @@ public static class ShopCells
 
     private static Node Special(BoxStyle banner, string fa, string en)
     {
-        var pack = new SpecialPack { fa = [Text(HeadingText).Set(title => title.Text = fa)], en = [Text(HeadingText).Set(title => title.Text = en)] };
+        var pack = new SpecialPack { fa = [new Label(HeadingText, fa)], en = [new Label(HeadingText, en)] };
         var cosmetics = GameCosmeticData.Kinds.Select(kind => pack.cosmeticItems[kind] = kind switch
         {
             Cosmetic_Type.Avatar => new Image { CornerRadius = 70 }.Sized(140, 140),
@@ -91,7 +94,8 @@ public static class ShopCells
 
         return Pressable("", 740, 300,
             Surface(banner, 740, 300),
-            Picture("ui/glow", 500, 280).AtMirrored(-112, -30).Set(glow => (glow.Stretches, glow.Tint) = (true, GoldLight.WithAlpha(0.35f))),
+            Picture("ui/glow", 500, 280).AtMirrored(-112, -30)
+                .Set(glow => (glow.Stretches, glow.Tint) = (true, GoldLight.WithAlpha(0.35f))),
             Row(0, [.. pack.fa, .. pack.en]).AtMirrored(-112, 104),
             Divider(300).AtMirrored(-112, 68),
             Row(4, cosmetics).AtMirrored(-112, -38),

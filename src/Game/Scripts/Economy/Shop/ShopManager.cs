@@ -72,6 +72,15 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
     public void AcquireCosmetic(LeaderBoardRewardData rewardData) =>
         AcquireCosmetic(rewardData.RewardAmount, CosmeticReferenceInfo.KindOf((int)rewardData.RewardType));
 
+    /// <summary>Numbers a catalogue that has no ids yet: 1, 2, 3… in each list's order.</summary>
+    public void SetUpGameCosmeticNumberIds()
+    {
+        if (GameCosmeticData.GameAvatarInfos is [{ NumberId: 1 }, ..])
+            return;
+        foreach (var (index, info) in GameCosmeticData.Kinds.SelectMany(kind => GameCosmeticData.ListOf(kind).Index()))
+            info.NumberId = index + 1;
+    }
+
     protected override void Awake()
     {
         QfLocator.BindService(this);
