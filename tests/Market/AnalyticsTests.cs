@@ -91,6 +91,18 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void LeavingAFreeMatchCostsNothing()
+    {
+        using var player = Visitor.AtLobby();
+
+        player.StartMatch("golestan");
+        player.LeaveMatch();
+        player.CollectRewards();
+
+        Assert.Equal(["Source PlayCount 1 DailyRight golestan_left"], Take(player, "resource"));
+    }
+
+    [Fact]
     public void ShopEventsLeaveOutWhatWasNotPaidOrGiven()
     {
         using var player = Visitor.AtLobby();
@@ -128,6 +140,8 @@ public class AnalyticsTests
         var path = Path.Combine(stage.DataFolder, StandInAnalytics.FileName);
         var events = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!).Where(e => kind is null || (string?)e["kind"] == kind);
         File.WriteAllText(path, "");
-        return [.. events.Select(e => string.Join(' ', e["data"]!.AsObject().Select(member => member.Value).Prepend(kind is null ? e["kind"] : null).OfType<JsonNode>()))];
+        return [.. events.Select(e => kind is null ? $"{e["kind"]} {Words(e)}" : Words(e))];
+
+        static string Words(JsonNode e) => string.Join(' ', e["data"]!.AsObject().Select(member => member.Value).OfType<JsonNode>());
     }
 }

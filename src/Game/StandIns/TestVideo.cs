@@ -16,7 +16,8 @@ internal static class TestVideo
         var root = Group(nameof(TestVideo)).Ordered(Layer.StandIn);
         var bar = Fill(640, 14);
         var remaining = Text(TitleText);
-        Node[] aces = [.. new[] { "pik", "del", "gishniz", "khesht" }.Select(suit => Group("", Picture($"cards/{suit}-14", 150, 210).At(0, 300)))];
+        var aces = Array.ConvertAll(["pik", "del", "gishniz", "khesht"],
+            suit => Group("", Picture($"cards/{suit}-14", 150, 210).At(0, 300)));
         SceneManager.KeepAcrossLoads(root.Holding(
             Surface(Darkness, Run.CanvasSize.X, Run.CanvasSize.Y).Blocking(),
             CloseButton().OnClick(() => End(false)).AtMirrored(330, 640),
@@ -25,7 +26,8 @@ internal static class TestVideo
             Surface(Well, 648, 22, bar).At(0, -210),
             remaining.At(0, -275),
             Paragraph(fa: "این ویدیو به جای آگهی پخش می‌شود. برای گرفتن جایزه آن را تا پایان ببینید.",
-                en: "This plays in the place of an advertisement. Watch it to the end to get your reward.", 620, CaptionText).At(0, -370)));
+                en: "This plays in the place of an advertisement. Watch it to the end to get your reward.", 620, CaptionText)
+                .At(0, -370)));
         root.StartCoroutine(Frames());
 
         IEnumerator Frames()

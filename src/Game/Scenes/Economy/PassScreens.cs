@@ -5,9 +5,10 @@ namespace Hokm.Scenes;
 /// <summary>The Zadur Azev's emblem in the lobby, and its two screens.</summary>
 public static class PassScreens
 {
-    private static readonly BoxStyle Velvet = Plate with { Top = Color.Hex(0x9A2438), Bottom = Color.Hex(0x561226), Border = Gold, BorderWidth = 3 };
+    private static readonly BoxStyle Velvet =
+        Plate with { Top = Color.Hex(0x9A2438), Bottom = Color.Hex(0x561226), Border = Gold, BorderWidth = 3 };
     private static readonly BoxStyle DaysTag = Velvet with { Radius = 17, BorderWidth = 2, Shadow = 4 };
-    private static readonly BoxStyle PackFace = Velvet with { Arch = 56, Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.08f };
+    private static readonly BoxStyle PackFace = Velvet with { Arch = 56, Rule = Gold.WithAlpha(0.4f) };
 
     public static Node LobbyIcon()
     {

@@ -37,7 +37,8 @@ public static class WheelPopup
         view.wheel = Group("Disc", [Picture("wheel/disc", 572, 572), .. view.spin.Select(slot => slot.Node)]);
         Image[] lamps = [Picture("wheel/lamps", Diameter, Diameter), Picture("wheel/lamps", Diameter, Diameter).Rotated(22.5f)];
         var pointer = Picture("wheel/pointer", 100, 150).At(0, 312);
-        view.animator = new Animator(new Clip("rest", 0, _ => Pose(1)), new Clip("spin", UISpin.TurnSeconds, Pose)).Then("spin", "rest");
+        view.animator = new Animator(new Clip("rest", 0, _ => Pose(1)), new Clip("spin", UISpin.TurnSeconds, Pose))
+            .Then("spin", "rest");
         return Group("",
             Picture("wheel/stand", 480, 140).At(0, -344),
             view.wheel,

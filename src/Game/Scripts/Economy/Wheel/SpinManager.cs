@@ -27,7 +27,8 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
 
     public void OpenSpin() => uiSpin.OpenSpin();
 
-    public bool IsCosmeticOwned(CosmeticReferenceInfo refInfo) => ShopManager.Instance.Owns(refInfo.CosmeticType, refInfo.ReferenceNumberId);
+    public bool IsCosmeticOwned(CosmeticReferenceInfo refInfo) =>
+        ShopManager.Instance.Owns(refInfo.CosmeticType, refInfo.ReferenceNumberId);
 
     public SpinGiftInfo RotateSpinCosmetic(bool setRotat)
     {
@@ -68,7 +69,8 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
         for (var left = TimeLeft; left > TimeSpan.Zero; left = TimeLeft)
         {
             timerView.Active = true;
-            uiSpin.TimerText.Text = SpinBtnTimer.Text = FormattableString.Invariant($"{(int)left.TotalHours}h: {left.Minutes}m: {left.Seconds}");
+            uiSpin.TimerText.Text = SpinBtnTimer.Text =
+                FormattableString.Invariant($"{(int)left.TotalHours}h: {left.Minutes}m: {left.Seconds}");
             yield return Wait.Seconds(1);
         }
         ResetSpin();

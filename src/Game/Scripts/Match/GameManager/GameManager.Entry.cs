@@ -56,6 +56,7 @@ public sealed partial class GameManager
     private void SeveStartExchange()
     {
         var venue = CurrentGameInfo;
+        GameAnalyticsManager.Instance.DetermenOffLinePlayStatus(venue);
         var freeEntries = Saved.OffLineGameModeSaveInfo.EntryOf(venue.mapId)?.RemainEntry ?? 0;
         if (freeEntries >= 1 || venue.CanPayVideo)
         {
