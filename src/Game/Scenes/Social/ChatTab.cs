@@ -7,9 +7,8 @@ namespace Hokm.Scenes;
 public static class ChatTab
 {
     private const float InputHeight = 104, ListHeight = BodyHeight - InputHeight - SmallGap;
-    private const float AvatarSize = 88, MessageWidth = 410, OptionWidth = 160, OptionHeight = 50;
+    private const float AvatarSize = 88, MessageWidth = 410, OptionWidth = 160, OptionHeight = 46;
 
-    private static readonly BoxStyle OptionFace = new(Ivory, Color.Hex(0xDCCDA6)) { Radius = 16, Shadow = 6 };
     private static readonly BoxStyle OwnBubble = LitPlate with { Border = Gold.WithAlpha(0.55f), BorderWidth = 2 };
     private static readonly BoxStyle BanPlate = Plate with { Top = Color.Hex(0x7E1B2C), Bottom = Color.Hex(0x4E0F1B) };
     private static readonly TextStyle TimeText = CaptionText with { Size = 22 };
@@ -23,8 +22,8 @@ public static class ChatTab
                 Surface(Well, BodyWidth, ListHeight,
                     chat.chatScrool = Scroller(BodyWidth - 4, ListHeight - 8, chat.GlobalChatParent),
                     chat.emptyView = EmptyNote("chat",
-                        fa: "هنوز کسی چیزی نگفته است. سر صحبت را شما باز کنید!",
-                        en: "Nobody has said anything yet. Be the first to say hello!")),
+                        fa: "هنوز کسی چیزی نگفته است.\nسر صحبت را شما باز کنید!",
+                        en: "Nobody has said anything yet.\nBe the first to say hello!")),
                 Space(BodyWidth, InputHeight).Holding(
                     chat.activeInputView = OpenInput(chat),
                     chat.inActiveInputView = chat.btnKingsPassBlocker = MembersOnly(),
@@ -66,10 +65,10 @@ public static class ChatTab
                 cell.txtTime = Text(TimeText)),
             cell.txtChat = Words(),
             new Button("Bubble").OnClick(cell.OpenChatOption).Filling());
-        cell.chatOptionPanel = Column(6,
-            Option(Surface(OptionFace, OptionWidth, OptionHeight), fa: "پروفایل", en: "Profile").OnClick(cell.VisitProfile),
-            cell.btnReport = Option(cell.reportImage = Surface(OptionFace, OptionWidth, OptionHeight), fa: "گزارش", en: "Report")
-                .OnClick(cell.ReportUser));
+        cell.chatOptionPanel = Column(10,
+            TurquoiseButton(fa: "پروفایل", en: "Profile", OptionWidth, OptionHeight).OnClick(cell.VisitProfile),
+            cell.btnReport = DangerButton(fa: "گزارش", en: "Report", OptionWidth, OptionHeight).OnClick(cell.ReportUser));
+        cell.reportImage = cell.btnReport.Descendants().OfType<Box>().First();
         Line("OthersMessage", Alignment.Start,
             Pressable("Author", AvatarSize, AvatarSize, cell.avatarView.Node).OnClick(cell.OpenChatOption),
             bubble.Aligned(Alignment.Start).On(Plate, 20, 10),
@@ -84,7 +83,4 @@ public static class ChatTab
 
     private static Label Words() => Text(BodyText with { Size = 29 }).Within(MessageWidth).Aligned(TextAlign.Natural)
         .Named("Words").Set(label => label.Wraps = label.IsVerbatim = true);
-
-    private static Button Option(Node face, string fa, string en) =>
-        Pressable(en, OptionWidth, OptionHeight, face, Text(fa, en, StrongText with { Size = 25, Color = Ink }));
 }

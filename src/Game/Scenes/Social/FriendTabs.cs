@@ -14,8 +14,8 @@ public static class FriendTabs
         lists.friendCellPrefab = Friend;
         return Tab("Friends", lists.friendParent = Column(SmallGap)).Holding(
             lists.noFriendsView = EmptyNote("friends",
-                fa: "هنوز دوستی ندارید. در بخش «درخواست‌ها» بازیکنان دیگر را پیدا کنید.",
-                en: "No friends yet. Find other players in the Requests tab."));
+                fa: "هنوز دوستی ندارید.\nدر بخش «درخواست‌ها» بازیکنان دیگر را پیدا کنید.",
+                en: "No friends yet.\nFind other players in the Requests tab."));
     }
 
     public static Node Requests(FriendUiCrt lists)
@@ -30,8 +30,8 @@ public static class FriendTabs
             Section("Suggestions", SocialTableKeys.FriendSujest,
                 lists.suggestedFriendsParent = Column(SmallGap),
                 lists.noSuggestionsView = EmptyNote("avatar",
-                    fa: "فعلاً بازیکن دیگری برای پیشنهاد نیست. بعداً دوباره سر بزنید.",
-                    en: "There is nobody else to suggest for now. Look in again later.")));
+                    fa: "فعلاً بازیکن دیگری برای پیشنهاد نیست.\nبعداً دوباره سر بزنید.",
+                    en: "There is nobody else to suggest for now.\nLook in again later.")));
     }
 
     private static Node Tab(string name, params Node[] content) => Page(name,
@@ -49,7 +49,7 @@ public static class FriendTabs
                 .OnClick(cell.SetFavorite),
             cell.btnGameRequest = RowButton("Invite", TurquoiseFace, 164, cell.txtGameRequest = Text())
                 .OnClick(cell.SendFriendlyMatchRequest),
-            RoundButton("Remove", Icon("remove-friend", 42), ButtonHeight, DangerFace).OnClick(cell.RemoveFeriend));
+            RoundButton("Remove", Icon("remove-friend", 52), ButtonHeight).OnClick(cell.RemoveFeriend));
     }
 
     private static FriendRequestCell Request()

@@ -29,13 +29,14 @@ public static class SocialPage
 
     /// <summary>Says why a list is empty.</summary>
     public static Node EmptyNote(string icon, string fa, string en) =>
-        Column(SmallGap, Icon(icon, 96).Faded(0.8f), Paragraph(fa, en, 580, CaptionText with { Size = 28 }))
+        Column(SmallGap, Icon(icon, 96).Faded(0.8f), Paragraph(fa, en, 660, CaptionText with { Size = 28 }))
             .Set(note => note.Padding = new Vector2(0, Gap)).Named("Empty").Hidden();
 
     private static Toggle Tab(string icon, string fa, string en, Action<bool> onToggle)
     {
         var tab = new Toggle(en + "Tab", Surface(Plate, TabWidth, TabHeight), Surface(LitPlate, TabWidth, TabHeight));
         tab.Toggled += onToggle;
+        tab.Clicked += () => AudioManager.Instance.PlayAudioEffect(AudioManager.Instance.buttonClick);
         tab.StateChanged += state => tab.ScaleTo(state == ButtonState.Hovered ? 1.04f : 1, Quick);
         return tab.Sized(TabWidth, TabHeight).Holding(Row(10, Icon(icon), Text(fa, en, StrongText with { Size = 28 }).Within(160)));
     }

@@ -18,21 +18,21 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     /// <summary>Oldest first.</summary>
     public List<LeaderBoardResultHistoryData> UnClaimedLeaderBoardHistory { get; private set; } = [];
 
-    public void GetMaineLeaderBoard() => Operate(_getLeaderBoardProses, ServerGetLeaderBoard, GetLeaderBoardDon);
+    public void GetMaineLeaderBoard() => _getLeaderBoardProses.StartOnce(ServerGetLeaderBoard, GetLeaderBoardDon);
 
     public void GetAllLeaderBoardHistory() =>
-        Operate(_getAllHistoryLeaderBoardProses, ServerGetAllLeaderBoardHistory, GetAllLeaderBoardHistoryDon);
+        _getAllHistoryLeaderBoardProses.StartOnce(ServerGetAllLeaderBoardHistory, GetAllLeaderBoardHistoryDon);
 
     /// <summary>Grants the reward, if any, and passes over the period and all before it.</summary>
     public void ClaimLeaderBoard(LeaderBoardResultHistoryData historyId, LeaderBoardRewardData? rewardData)
     {
         Log.Info("ClameLeaderBoard");
-        Operate(_claimeLeaderBoardProses, () => ServerClameLeaderBoard(historyId, rewardData), null, blockNavigation: true);
+        _claimeLeaderBoardProses.StartOnce(() => ServerClameLeaderBoard(historyId, rewardData), blockNavigation: true);
     }
 
     // Each change has a status of its own, so that two that overlap both call back.
     public void ChangCup(MathOperation operationType, int value, Action? onDonSave = null) =>
-        Operate(new ProgressStatus(), () => ServerChangeCup(operationType, value), () => ChangCupDon(onDonSave));
+        new ProgressStatus().StartOnce(() => ServerChangeCup(operationType, value), () => ChangCupDon(onDonSave));
 
     /// <summary>Grants a reward and answers the status of its save.</summary>
     public static ProgressStatus LeaderboardRewadSaveProses(LeaderBoardRewardData? rewardData)
@@ -55,20 +55,6 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     {
         GetMaineLeaderBoard();
         GetAllLeaderBoardHistory();
-    }
-
-    private static void Operate(ProgressStatus status, Func<Task<bool>> call, Action? onDone, bool blockNavigation = false)
-    {
-        if (status.IsRunning)
-            return;
-        status.IsRunning = true;
-        WaiterOperationManager.Instance.StartServerWaiter(status, Complete, () => status.Follow(call()), blockNavigation);
-
-        void Complete()
-        {
-            status.Clear();
-            onDone?.Invoke();
-        }
     }
 
     private static async Task Saved(params ProgressStatus[] saves)
