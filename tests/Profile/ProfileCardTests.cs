@@ -34,7 +34,7 @@ public class ProfileCardTests
 
         var texts = minutesAgo.Select(minutes => new ProfileCell().LastSeenString(QfServer.ServerTime.AddMinutes(-minutes)));
 
-        Assert.Equal(["3 Day ago", "2 Hour ago", "59 Minute ago", "1 Minute ago", "1 Minute ago"], texts);
+        Assert.Equal(["3 d ago", "2 h ago", "59 min ago", "1 min ago", "1 min ago"], texts);
     }
 
     [Theory, BothLanguages]
