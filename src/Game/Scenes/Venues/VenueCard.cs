@@ -32,7 +32,7 @@ public static class VenueCard
         button.Add(
             card.mapShine = Picture("ui/glow", 900, 1200).Set(glow => (glow.Stretches, glow.Tint) = (true, Gold.WithAlpha(0.55f))),
             card.vipSparkles = new Particles(Sprite.Load("ui/spark")) { Rate = 5, Speed = 30, Lifetime = 1.6f, Colors = [GoldLight, Ivory] }
-                .Sized(460, 480).At(0, 180));
+                .Sized(460, 300).At(0, 270));
         card.mapShine.SetSiblingIndex(0);
         button.OnClick(() => ui.TapMap(card)).With(card);
         return card;

@@ -3,6 +3,8 @@ namespace Hokm.Scenes;
 /// <summary>The search for players, with the four slots placed as the seats will be at the table.</summary>
 public static class WaitPanel
 {
+    private static readonly BoxStyle Rim = new(default(Color)) { Radius = 22, Border = Gold, BorderWidth = 4 };
+
     public static Node Build(UIManager ui)
     {
         var panel = ui.Waitpanel = new OffLineWaitpanel
@@ -17,7 +19,7 @@ public static class WaitPanel
         };
         var venue = ui.mapEnterPanel = new MapEnterPanel
         {
-            mapImage = Picture((Sprite?)null, 208, 240).Set(image => image.CornerRadius = 20),
+            mapImage = Picture((Sprite?)null, 208, 240).Set(image => image.CornerRadius = 20).Holding(Surface(Rim, 212, 244)),
             tweenScale = new TweenScale(Vector2.Zero, Vector2.One, 0.5f) { Curve = Ease.OutBack },
         };
 

@@ -59,7 +59,8 @@ public sealed class LevelPassCtr : Component
 
     public void ShowPassedLevelTransition()
     {
-        _openingForLevelup = true;
+        // Opening toggles, so it must start from closed.
+        (_openingForLevelup, Node.Active) = (true, false);
         OpenLevelPass(asForce: true);
 
         // Not a task of the popup: the row has to change even if the popup is closed at once.
