@@ -91,7 +91,7 @@ public sealed class ToturialManager : Singleton<ToturialManager>
         Report(index, ProgressionStatus.Complete);
         for (var i = 0; i < pageNagigate.Count; i++)
             pageNagigate[i].Children[0].Active = i == index;
-        hokmTutorialTitle.Bind(() => Localized(page.disStepStringId + "/Title"));
+        hokmTutorialTitle.Bind(() => Localized(page.TitleKey));
         hokmTutorialtxt.Bind(() => Localized(page.disStepStringId));
         image.Sprite = page.sprite ?? image.Sprite;
     }
@@ -125,5 +125,8 @@ public sealed class ToturialManager : Singleton<ToturialManager>
     }
 
     /// <summary>A page of the gallery: the key of its text in the Tutorial table, and its picture.</summary>
-    public sealed record HokmTutorialSteps(string disStepStringId, Sprite? sprite = null);
+    public sealed record HokmTutorialSteps(string disStepStringId, Sprite? sprite = null)
+    {
+        public string TitleKey => disStepStringId + "/Title";
+    }
 }
