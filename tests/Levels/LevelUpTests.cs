@@ -12,12 +12,13 @@ public class LevelUpTests
         player.Wait(2);
         Assert.Equal(["99 / 100", "1"], player.Texts("Xp"));
 
-        Gain(player, 31);
-        player.Click("Play");
+        player.StartMatch();
+        player.FinishMatch(win: true);
+        player.Click("Result/Continue", "Play");
         Assert.False(player.Shows("Venues"));
         player.Find("LevelPass/Level2/Claim");
         player.Snap("level-up", settle: 1.5);
-        Assert.Equal(["30 / 140", "2"], player.Texts("Xp"));
+        Assert.Equal(["99 / 140", "2"], player.Texts("Xp"));
         Assert.False(player.Ui.haveLocalProgress || player.Shows("VenueUnlocked"));
 
         player.Click("LevelPass/Close");

@@ -15,15 +15,7 @@ public partial class Visitor
     /// <summary>From the lobby to the table of a venue that needs no video.</summary>
     public void StartMatch(string mapId = "golestan")
     {
-        Click("Lobby/Play");
-        var venue = Ui.OffLinMapViews.Single(card => card.MapInfo.mapId == mapId);
-        Wait(1);
-        while (Ui.offlineGameParent.Page != venue.MapIndex)
-        {
-            Click(Ui.offlineGameParent.Page < venue.MapIndex ? "Venues/Next" : "Venues/Previous");
-            Wait(1);
-        }
-        Click(venue.Node);
+        TapVenue(mapId);
         WatchUntil(() => Game.IsUserPlaying);
     }
 
