@@ -29,6 +29,7 @@ public partial class DataTests
                 .Select(gift => (gift.CosmeticType, gift.ReferenceNumberId)).Order());
 
         // A match raises the level by one at most.
-        Assert.All(Resources.Load<GameOffLinMapModel>("venues").Data, venue => Assert.InRange(venue.expReward, 1, levels[venue.lvlNeed].NeededXp));
+        Assert.All(Resources.Load<GameOffLinMapModel>("venues").Data,
+            venue => Assert.InRange(venue.expReward, 1, levels[venue.lvlNeed].NeededXp));
     }
 }

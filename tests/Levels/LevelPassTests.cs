@@ -15,7 +15,7 @@ public class LevelPassTests
 
         player.Click("Level pass");
         player.Snap("level-pass");
-        Assert.Equal(player.Find("Level8").Ancestors().OfType<ScrollView>().Single().WorldPosition.Y, player.Find("Level8").WorldPosition.Y, 1f);
+        Assert.Equal(ExpManager.Instance.levelPassCtr.ViwPort.WorldPosition.Y, player.Find("Level8").WorldPosition.Y, 1f);
         Assert.Equal((true, false, false), (player.Shows("Level7/Claimed"), player.Shows("Level10/Claimed"), player.Shows("Claim all")));
 
         var claim = player.Find("Level8/Claim").WorldPosition;

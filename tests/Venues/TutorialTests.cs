@@ -13,7 +13,8 @@ public class TutorialTests
         for (var page = 1; page <= 6; page++)
         {
             player.Snap($"rules-{page}");
-            Assert.Equal(($"tutorial/page-{page}", page > 1), (ToturialManager.Instance.image.Sprite!.Name, player.Shows("Gallery/Previous")));
+            Assert.Equal(($"tutorial/page-{page}", page > 1),
+                (ToturialManager.Instance.image.Sprite!.Name, player.Shows("Gallery/Previous")));
             player.Click("Gallery/Next");
         }
         Assert.False(player.Shows("Lobby"));
@@ -49,7 +50,8 @@ public class TutorialTests
         {
             player.Click("Settings", "Rules", "Gallery/Next", "Gallery/Previous");
             Assert.Contains("Two teams", player.Texts("Gallery"));
-            Assert.Equal([true, false, false, false, false, false], ToturialManager.Instance.grid.Children.Select(dot => dot.Children[0].Active));
+            Assert.Equal([true, false, false, false, false, false],
+                ToturialManager.Instance.grid.Children.Select(dot => dot.Children[0].Active));
 
             player.Click([.. Enumerable.Repeat("Gallery/Next", 6)]);
             player.Wait(1);

@@ -41,7 +41,8 @@ public class WaitPanelTests
         player.TapVenue("golestan");
         Assert.Contains("5 / 5", player.Texts("golestan"));
         Assert.Equal(0, Found(player));
-        Assert.All(player.Ui.Waitpanel.fackePlayers, slot => Assert.Equal(("", "ui/unknown-avatar"), (slot.name.Text, slot.Avatar.Sprite!.Name)));
+        Assert.All(player.Ui.Waitpanel.fackePlayers,
+            slot => Assert.Equal(("", "ui/unknown-avatar"), (slot.name.Text, slot.Avatar.Sprite!.Name)));
     }
 
     [Theory]

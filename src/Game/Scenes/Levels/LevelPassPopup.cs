@@ -54,7 +54,9 @@ public static class LevelPassPopup
             cell.clameAbleViwe = Surface(LitPlate, RowWidth, RowHeight, claim),
             LevelViews.Medal(cell.levelNumber = Text(StrongText with { Color = Ink }).Within(48), 84).AtMirrored(-240, 0),
             icon.parent_image = Picture((Sprite?)null, 96, 96).AtMirrored(-130, 0),
-            Column(-6, icon.rewrdAmountValue = Text(HeadingText).Within(170), icon.rewardName = Text(BodyText with { Size = 28 }).Within(170))
+            Column(-6,
+                    icon.rewrdAmountValue = Text(HeadingText).Within(170),
+                    icon.rewardName = Text(BodyText with { Size = 28 }).Within(170))
                 .Sized(170, 0).Aligned(Alignment.Start).AtMirrored(22, 0),
             cell.futureViwe = Icon("lock", 52).Faded(0.7f).AtMirrored(202, 0),
             cell.clamedViwe = Surface(Spent, RowWidth, RowHeight, tick).Named("Claimed"));

@@ -44,7 +44,8 @@ public static class TutorialViews
     /// <summary>Only the bubble takes clicks, and closes the hint. What the hand points at stays free to press.</summary>
     private static Node Hint(Node page, int step, Node hand, float y, string fa, string en)
     {
-        var bubble = FaceButton("Bubble", Bubble, 560, 130, Paragraph(fa, en, 500, StrongText with { Color = Ink, Size = 29 }).Sized(500, 110));
+        var bubble = FaceButton("Bubble", Bubble, 560, 130,
+            Paragraph(fa, en, 500, StrongText with { Color = Ink, Size = 29 }).Sized(500, 110));
         var hint = Group("Hint", bubble.OnClick(() => ToturialManager.Instance.NextStep(step)).At(0, y).PoppingIn(), hand);
         page.Add(hint.Ordered(Layer.Hint).Hidden());
         return hint;

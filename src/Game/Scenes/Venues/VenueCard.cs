@@ -23,7 +23,8 @@ public static class VenueCard
                 Icon("flag", 34),
                 card.winCondition = Text(StrongText)).At(0, -176),
             Row(8,
-                Prize(190, card.coinRewardIcon = Icon("coin", 42), card.ticketRewardIcon = Icon("ticket", 42), card.mainReward = Amount(126)),
+                Prize(190, card.coinRewardIcon = Icon("coin", 42), card.ticketRewardIcon = Icon("ticket", 42),
+                    card.mainReward = Amount(126)),
                 Prize(132, Icon("cup", 42), card.cupReward = Amount(70)),
                 Prize(148, Icon("xp", 42), card.xpReward = Amount(86))).At(0, -242),
             Entry(card).At(0, -348),
@@ -31,8 +32,7 @@ public static class VenueCard
                 .Holding(Caption(fa: "ورود رایگان دوباره تا", en: "Free entries return in").Sized(280, 30).Aligned(TextAlign.End).AtMirrored(-228, 0)));
         button.Add(
             card.mapShine = Picture("ui/glow", 900, 1200).Set(glow => (glow.Stretches, glow.Tint) = (true, Gold.WithAlpha(0.55f))),
-            card.vipSparkles = new Particles(Sprite.Load("ui/spark")) { Rate = 5, Speed = 30, Lifetime = 1.6f, Colors = [GoldLight, Ivory] }
-                .Sized(460, 300).At(0, 270));
+            card.vipSparkles = Glitter().Sized(460, 300).At(0, 270));
         card.mapShine.SetSiblingIndex(0);
         button.OnClick(() => ui.TapMap(card)).With(card);
         return card;
@@ -51,7 +51,8 @@ public static class VenueCard
     private static Node Entry(OfflineGameMode card) => Surface(GoldFace, 486, 96,
         Text(fa: "ورود", en: "Enter", StrongText with { Color = Ink, Size = 40 }).Within(160).AtMirrored(-140, 0),
         Surface(Tag, 270, 72,
-            card.costView = Row(8, card.feeCoinIcon = Icon("coin"), card.feeTicketIcon = Icon("ticket"), card.fee = Amount(160)).Named("Fee"),
+            card.costView = Row(8, card.feeCoinIcon = Icon("coin"), card.feeTicketIcon = Icon("ticket"), card.fee = Amount(160))
+                .Named("Fee"),
             card.freeView = Row(16, FreeLabel(), card.remainingEntery = Amount(110)).Named("Free"),
             card.VideoView = Row(SmallGap, Icon("video"), Text(fa: "با ویدیو", en: "Video", StrongText)).Named("Video")).AtMirrored(94, 0));
 
@@ -62,6 +63,9 @@ public static class VenueCard
         LanguageManager.Instance.ChangeMapsFeeLanguage();
         return label;
     }
+
+    private static Particles Glitter() =>
+        new(Sprite.Load("ui/spark")) { Rate = 5, Speed = 30, Lifetime = 1.6f, Colors = [GoldLight, Ivory] };
 
     private static Node Notice(params Node[] content) => Row(SmallGap, content).On(Tag, Gap, 8);
 

@@ -49,7 +49,8 @@ public static class VenuePage
         }
     }
 
-    private static Button ArrowButton(string name, string icon) => RoundButton(name, Icon(icon, 40).Set(arrow => arrow.Points = true), 72);
+    private static Button ArrowButton(string name, string icon) =>
+        RoundButton(name, Icon(icon, 40).Set(arrow => arrow.Points = true), 72);
 
     private static Node Luck()
     {

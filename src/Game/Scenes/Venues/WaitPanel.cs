@@ -49,8 +49,9 @@ public static class WaitPanel
             portrait.OnShow(Quick * 2, t => portrait.Yaw = 70 * (1 - Ease.OutCubic(t))),
             Surface(team, 224, 52, slot.name = Text(OverlayText).Within(196).Set(label => label.IsVerbatim = true)).At(0, -124),
             role.At(0, -176));
+        var swell = new Clip("Found", 0.5f, t => portrait.Scaled(1 + (0.2f * Ease.Pulse(t))));
         if (settles)
-            slot.animation = portrait.AddComponent(new ClipAnimation(new Clip("Found", 0.5f, t => portrait.Scaled(1 + (0.2f * Ease.Pulse(t))))));
+            slot.animation = portrait.AddComponent(new ClipAnimation(swell));
         return slot;
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class UIManager
             offlineGameParent.StepBack();
     }
 
-    /// <summary>The carousel always comes back from locked venues, but after the first time leaves the player at an earlier one.</summary>
+    /// <summary>It always comes back from a locked venue, but goes on to the latest one only the first time.</summary>
     public bool MapNeedSnapTo(out bool forward)
     {
         forward = _updatMapIndexPose < _latestUnlucedMapPose && !_fristSnapDon;

@@ -7,15 +7,15 @@ public static class LevelRewards
     {
         Gold = rewards.Of(LevelReward_Type.Gold).Sum(reward => reward.RewatdValueIdentifier),
         Tikket = rewards.Of(LevelReward_Type.Ticket).Sum(reward => reward.RewatdValueIdentifier),
-        CosmeticReference =
-            [.. rewards.Cosmetics().Select(r => new CosmeticReferenceInfo(LevelInfo.CosmeticTypeOf(r.RewardType), r.RewatdValueIdentifier))],
+        CosmeticReference = [.. rewards.Cosmetics().Select(reward =>
+            new CosmeticReferenceInfo(LevelInfo.CosmeticTypeOf(reward.RewardType), reward.RewatdValueIdentifier))],
     };
 
     /// <summary>What the showcase cycles through: every cosmetic, then the most coins and the most tickets.</summary>
     public static List<LevelRewardData> Best(IReadOnlyList<LevelRewardData> rewards) =>
         [.. rewards.Cosmetics(), .. rewards.Largest(LevelReward_Type.Gold), .. rewards.Largest(LevelReward_Type.Ticket)];
 
-    /// <summary>Hands a bundle over at once. The routine waits behind the loading panel for its saves and for that of the claim.</summary>
+    /// <summary>Hands a bundle over at once. The routine waits behind the loading panel for its saves and the claim's.</summary>
     public static IEnumerator Grant(SpecialPackInfo gift, ProgressStatus claimSave)
     {
         List<ProgressStatus> saves = [claimSave];

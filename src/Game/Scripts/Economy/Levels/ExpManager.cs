@@ -42,7 +42,8 @@ public sealed class ExpManager : Singleton<ExpManager>
     public void UnlockOfflineMaps()
     {
         var ui = UIManager.Instance;
-        foreach (var card in ui.OffLinMapViews.Where(card => card.MapUnlockLvl > CurrentLvl.Level && card.MapUnlockLvl <= ProfileLevel.Level))
+        var (from, to) = (CurrentLvl.Level, ProfileLevel.Level);
+        foreach (var card in ui.OffLinMapViews.Where(card => card.MapUnlockLvl > from && card.MapUnlockLvl <= to))
         {
             card.UpdateMapView();
             ui.UnlockMaps(card.MapInfo);

@@ -7,7 +7,8 @@ public sealed class FixWidth : Component
     public Carousel directionalScrollSnap = null!;
     public float contentWidth;
 
-    public void FitContent() => rectTransform.Resize(new Vector2(contentWidth * Node.Children.Count(card => card.ActiveInHierarchy), 300));
+    public void FitContent() =>
+        rectTransform.Resize(new Vector2(contentWidth * Node.Children.Count(card => card.ActiveInHierarchy), 300));
 
     protected override void Start() => FitContent();
 

@@ -12,7 +12,8 @@ public sealed class GameOffLinMapModel : LocatorModel
     /// <summary>All free entries, good until the next midnight of the login clock.</summary>
     public OfflineGameModeSaveInfo DefaultOffLineGameModeSaveInfo() => new()
     {
-        SavedInfos = Data.ConvertAll(venue => new SingleOffLineGameModeSaveInfo { MapId = venue.mapId, RemainEntry = venue.FreeEntryCount }),
+        SavedInfos = Data.ConvertAll(venue =>
+            new SingleOffLineGameModeSaveInfo { MapId = venue.mapId, RemainEntry = venue.FreeEntryCount }),
         resetTime = DateTime.SpecifyKind(QfServer.ServerTime.Date.AddDays(1), DateTimeKind.Unspecified),
     };
 }

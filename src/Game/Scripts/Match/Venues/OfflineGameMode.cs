@@ -78,7 +78,8 @@ public sealed class OfflineGameMode : Component
         else if (MapInfo.CanPayVideo)
         {
             Log.Info("VIDEO ENTER");
-            AdManager.Instance.ShowAd(AdPlace.UnKnown, StartMatch, ShopManager.Instance.AdProgressFail, ShopManager.Instance.AdProgressFail);
+            AdManager.Instance.ShowAd(AdPlace.UnKnown, StartMatch,
+                ShopManager.Instance.AdProgressFail, ShopManager.Instance.AdProgressFail);
         }
         else
         {
@@ -123,11 +124,9 @@ public sealed class OfflineGameMode : Component
     {
         _countdown?.Cancel = true;
         resetTimer.Active = shown;
+        var resetTime = DataSaver.Instance.OffLineGameModeSaveInfo.resetTime;
         if (shown)
-        {
-            SetTimer.Instance.TimerGoStarter(
-                DataSaver.Instance.OffLineGameModeSaveInfo.resetTime, resetTimer, null, null, doted: true, _countdown = new TimerCommand());
-        }
+            SetTimer.Instance.TimerGoStarter(resetTime, resetTimer, null, null, doted: true, _countdown = new TimerCommand());
     }
 
     private void SetLockState()
