@@ -51,7 +51,7 @@ public static class PassScreens
                 screen.txtAmount = Text(TitleText with { Size = 60 }).Named("Amount"),
                 Text(fa: "روز زادور آزِو", en: "days of Zadur Azev", HeadingText)).On(Velvet, 40, 8),
             Paragraph(fa: "جایزهٔ بیشتر و کاخ ویژه در انتظار شماست.",
-                en: "Bigger rewards and the members' palace await.", 540, CaptionText),
+                en: "Bigger rewards and the members' palace await.", 600, CaptionText),
             GoldButton(fa: "سپاس", en: "Thanks").OnClick(screen.ClosePopup)).With(screen);
     }
 
