@@ -53,13 +53,18 @@ public partial class Visitor
         return Game.gameResult.winHeader.Active;
     }
 
-    /// <summary>Puts one team a hand from victory with that hand in its pocket, and plays the one trick that is left.</summary>
-    public void FinishMatch(bool win)
+    /// <summary>Sets the score so that the match ends after the next trick, won or lost.</summary>
+    public void RigLastTrick(bool win)
     {
         PlayUntil(() => Game.GameOn);
-        var team = win ? Game.ATeam : Game.BTeam;
-        (team.GameScore, team.RoandScore) = (Game.CurrentGameInfo.winCondition - 1, Game.winRoundConditionNum);
-        (win ? Game.BTeam : Game.ATeam).RoandScore = 1;
+        var (winner, loser) = win ? (Game.ATeam, Game.BTeam) : (Game.BTeam, Game.ATeam);
+        (winner.GameScore, winner.RoandScore, loser.RoandScore) = (Game.CurrentGameInfo.winCondition - 1, Game.winRoundConditionNum, 1);
+    }
+
+    /// <summary>The short way to the result panel.</summary>
+    public void FinishMatch(bool win)
+    {
+        RigLastTrick(win);
         Assert.Equal(win, PlayToResult());
     }
 
