@@ -1,10 +1,8 @@
-using Features.KingPass;
-
 namespace Hokm.Tests;
 
 public class MatchRewardTests
 {
-    // Eram costs 100 coins and pays 250. Hasht Behesht costs 2 tickets and pays 5. A new player has 1000 and 10.
+    // Eram costs 100 coins and pays 250. Hasht Behesht costs 2 tickets and pays 5. A new player has 1000, 10 and the pass.
     [Theory]
     [InlineData("golestan", false, true, 1200, 10, 200, "coins")]
     [InlineData("eram", false, false, 900, 10, 0, "coins")]
@@ -16,8 +14,8 @@ public class MatchRewardTests
     {
         using var player = Visitor.AtLobby();
         player.ReturnAtLevel(20);
-        if (hasPass)
-            QfLocator.Resolve<KingsPassManager>().ActiveVip(3);
+        if (!hasPass)
+            player.EndPass();
 
         player.StartMatch(venue);
         player.FinishMatch(win);
@@ -35,6 +33,7 @@ public class MatchRewardTests
     {
         using var player = Visitor.AtLobby();
         player.ReturnAtLevel(1, xp: 30);
+        player.EndPass();
         player.StartMatch();
         player.Network.Doom("\"coin\"", Fate.ReplyLost);
 
@@ -57,6 +56,7 @@ public class MatchRewardTests
     public void AWinThatPaysNothingStillRaisesTheLevelAndFreesTheLobby()
     {
         using var player = Visitor.AtLobby();
+        player.EndPass();
         player.StartMatch();
         player.Game.CurrentGameInfo.rewardAmount = 0;
 

@@ -2,23 +2,23 @@ namespace Hokm.Tests;
 
 public class MatchTests
 {
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 6)];
+
     private static GameProfileAchievement Statistics => ProfileDataManager.Instance.ProfileAchievement.Achievements;
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [Theory, MemberData(nameof(Seeds))]
     public void MatchesLeftAtAnyMomentArePaidOnceAndTheNextIsPlayedByTheRules(int seed)
     {
         using var player = Visitor.AtLobby(seed: seed);
         player.ReturnAtLevel(20);
+        player.EndPass();
         var (referee, moments) = (Referee.Watching(player), new Random(seed));
 
         // The draw for the hakem and the deal take the first twenty seconds or so.
-        foreach (var (from, to) in new[] { (0, 8), (8, 20), (20, 60), (60, 130) })
+        foreach (var (from, to) in new[] { (0, 8), (8, 20), (20, 60), (60, 180) })
         {
             player.StartMatch("eram");
+            player.Game.CurrentGameInfo.winCondition = 7;
             var leavingTime = Time.Now + from + (moments.NextDouble() * (to - from));
             player.PlayUntil(() => Time.Now >= leavingTime);
             player.LeaveMatch();

@@ -9,7 +9,7 @@ public static class CardTemplate
     public const float Speed = 7;
 
     private static readonly BoxStyle Shadow = new(Night.WithAlpha(0.3f)) { Radius = 12, Shadow = 10 };
-    private static readonly BoxStyle TrumpRim = new(Gold.WithAlpha(0.2f), Gold.WithAlpha(0.3f)) { Radius = 11, Border = Color.Hex(0xE9A616), BorderWidth = 4 };
+    private static readonly BoxStyle TrumpRim = new(Gold.WithAlpha(0.02f), Gold.WithAlpha(0.16f)) { Radius = 11, Border = Color.Hex(0xE9A616), BorderWidth = 4 };
 
     /// <summary>The suits in alternating colours, so that neighbours in a sorted hand are easy to tell apart.</summary>
     public static IReadOnlyList<Card.KhalType> Suits { get; } = [Card.KhalType.Del, Card.KhalType.Pik, Card.KhalType.khesht, Card.KhalType.Gishniz];

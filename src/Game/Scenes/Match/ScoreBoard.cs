@@ -10,7 +10,8 @@ internal static class ScoreBoard
     private static readonly BoxStyle TheirPlate = OurPlate with { Top = Color.Hex(0xA3283C), Bottom = Color.Hex(0x5E1528) };
     private static readonly BoxStyle Medallion = new(Color.White, Color.Hex(0xF1E4C4)) { Radius = 44, Border = Gold, BorderWidth = 4, Shadow = 8 };
     private static readonly BoxStyle EmptyMedallion = Well with { Radius = 44 };
-    private static readonly BoxStyle Socket = new(Night) { Radius = 7, Border = Gold.WithAlpha(0.7f) };
+    private static readonly BoxStyle Socket = new(Night) { Radius = 9, Border = Gold.WithAlpha(0.8f) };
+    private static readonly BoxStyle Stud = BarFill with { Border = Ivory };
 
     public static BoxStyle PlateOf(string team) => team == HokmRules.TeamA ? OurPlate : TheirPlate;
 
@@ -23,7 +24,8 @@ internal static class ScoreBoard
         ui.teamBScorLable = Surface(EmptyMedallion, 84, 84, Icon("cards", 52).Faded(0.55f));
         return Group("Score",
             Surface(TablePage.Pill, 224, 48, ui.cityName = Text(HeadingText with { Size = 24 }).Sized(200, 48)).At(-192, 668),
-            Surface(TablePage.Pill, 224, 48, ui.condition = Text(CaptionText with { Size = 23, Color = Ivory }).Sized(204, 48)).At(274, 668),
+            Surface(TablePage.Pill, 280, 48,
+                Row(6, Icon("flag", 34), ui.condition = Text(CaptionText with { Size = 23, Color = Ivory }).Within(210))).At(250, 668),
             Plaque(game.ATeam, Text(fa: "دست‌های ما", en: "Our tricks"), ui.teamAScorLable, ui.teamAHokmKhalPlace, ui.AScoreFlags, side: -1),
             Plaque(game.BTeam, Text(fa: "دست‌های حریف", en: "Their tricks"), ui.teamBScorLable, ui.teamBHokmKhalPlace, ui.BScoreFlags, side: 1),
             TrumpReminder(ui));
@@ -31,15 +33,16 @@ internal static class ScoreBoard
 
     private static Node Plaque(GameManager.TeamScoreData team, Label title, Node label, Node trumpFrame, List<Node> flags, int side)
     {
-        var view = new TeamScoreView { team = team, flags = flags, tricks = Text(TitleText with { Size = 50, Font = FontRole.Body }) };
-        flags.AddRange(Enumerable.Range(0, MostPoints).Select(_ => Icon("flag", 40).Named("Flag").At(3, 2).PoppingIn(0.6f).Hidden()));
+        var view = new TeamScoreView { team = team, flags = flags, tricks = Text(TitleText with { Size = 44, Font = FontRole.Body }) };
+        flags.AddRange(Enumerable.Range(0, MostPoints).Select(_ =>
+            Group("Flag", Icon("flag", 50).At(10, 10), Surface(Stud, 20, 20).At(-4, -6)).PoppingIn(0.6f).Hidden()));
         title.Style = StrongText with { Size = 23 };
         return Surface(PlateOf(team.TeamName), 296, 164,
             Group("", label, trumpFrame).At(side * 92, 28),
             title.Sized(172, 32).At(side * -48, 58),
-            view.tricks.Named("Tricks").Sized(80, 60).At(side * -48, 12),
-            Surface(Well, 276, 46,
-                Row(0, flags.Select(flag => Space(29, 40).Holding(Surface(Socket, 14, 14), flag))).Set(row => row.KeepsDirection = true)).At(0, -50))
+            view.tricks.Named("Tricks").Sized(150, 60).At(side * -48, 12),
+            Surface(Well, 280, 46,
+                Row(0, flags.Select(flag => Space(30, 40).Holding(Surface(Socket, 18, 18).At(-4, -6), flag))).Set(row => row.KeepsDirection = true)).At(0, -50))
             .Named("Team" + team.TeamName).At(side * 242, 540).With(view);
     }
 
@@ -54,11 +57,11 @@ internal static class ScoreBoard
     {
         ui.hokmReminders =
         [
-            .. Enum.GetValues<Card.KhalType>().Select(suit => Surface(Medallion with { Radius = 22 }, 226, 76,
-                CardTemplate.Suit(suit, 56).At(-70, 0),
-                Text(fa: "حکم", en: "Trump", CaptionText with { Size = 22, Color = Ink.WithAlpha(0.75f) }).Sized(130, 26).At(32, 17),
-                CardTemplate.SuitName(suit, StrongText with { Size = 27, Color = Ink }).Sized(136, 32).At(32, -13)).PoppingIn(0.5f).Hidden()),
+            .. Enum.GetValues<Card.KhalType>().Select(suit => Surface(Medallion with { Radius = 22 }, 208, 76,
+                CardTemplate.Suit(suit, 56).At(-64, 0),
+                Text(fa: "حکم", en: "Trump", CaptionText with { Size = 22, Color = Pomegranate, Bold = true }).Sized(120, 26).At(30, 19),
+                CardTemplate.SuitName(suit, StrongText with { Size = 27, Color = Ink }).Sized(124, 32).At(30, -9)).PoppingIn(0.5f).Hidden()),
         ];
-        return Group("TrumpReminder", ui.hokmReminders).At(272, -346);
+        return Group("TrumpReminder", ui.hokmReminders).At(284, -346);
     }
 }

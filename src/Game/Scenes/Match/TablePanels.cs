@@ -47,18 +47,20 @@ public static class TablePanels
     /// <summary>The cups of a won match, which rise over the lobby.</summary>
     public static Node Cups(UIManager ui)
     {
-        var prize = Group("CupReward",
-            Picture("ui/glow", 620, 620).Set(glow => glow.Tint = Night),
-            Celebration(),
-            Icon("cup", 230).At(0, 20),
-            Surface(TablePage.Pill, 190, 76, ui.cupRewardTextPanel = Text(TitleText).Sized(170, 76)).At(0, -140)).Ordered(Layer.Gift).Hidden();
-        ui.cupRewardPanel = prize.AddComponent(new ClipAnimation(new Clip("Rise", 2, t =>
+        var shade = Surface(Shade, Run.CanvasSize.X, Run.CanvasSize.Y);
+        var prize = Group("",
+            Celebration(560),
+            Icon("cup", 260).At(0, 20),
+            Surface(TablePage.Pill, 190, 76, ui.cupRewardTextPanel = Text(TitleText).Sized(170, 76)).At(0, -160));
+        var panel = Group("CupReward", shade, prize).Ordered(Layer.Gift).Hidden();
+        ui.cupRewardPanel = panel.AddComponent(new ClipAnimation(new Clip("Rise", 2, t =>
         {
             var leaving = Ease.InCubic(Ease.Between(t, 0.75f, 1));
             prize.Scale = new Vector2(Ease.OutBack(Ease.Between(t, 0.1f, 0.3f)) * (1 - (0.8f * leaving)));
-            (prize.Position, prize.Alpha) = (new Vector2(0, 60 + (420 * leaving)), 1 - leaving);
+            prize.Position = new Vector2(0, 60 + (420 * leaving));
+            (shade.Alpha, panel.Alpha) = (Ease.Between(t, 0, 0.12f), 1 - leaving);
         }), playOnEnable: true));
-        return prize;
+        return panel;
     }
 
     internal static Node Clock(TimerTurnView view, float size) =>
@@ -84,10 +86,9 @@ public static class TablePanels
     internal static Node Kot(UIManager ui)
     {
         var controller = ui.kotPanelController = new KotPanelController();
-        controller.kotKard = KotBanner("KotMade", Text(fa: "کُت کردید!", en: "You made a kot!", TitleText with { Size = 58 }), GoldFace, Ink);
+        controller.kotKard = KotBanner("KotMade", Text(fa: "کُت کردید!", en: "You made a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
         controller.kotShod = KotBanner("KotSuffered", Text(fa: "کُت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
-        controller.kotKard.Node.Add(Sparkles(60, 620));
-        return Group("Kot", controller.kotKard.Node, controller.kotShod.Node).At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
+        return Group("Kot", Surface(Band, 860, 300), controller.kotKard.Node, controller.kotShod.Node).At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
     }
 
     internal static Node SeatInfo(Player seat)
@@ -104,10 +105,10 @@ public static class TablePanels
                 CardTemplate.SuitName(card.khal, StrongText with { Size = 24, Color = Ink }).Sized(116, 34).At(0, -56))
             .OnClick(card.ChoiceHokm).With(card);
 
-    private static KotPanel KotBanner(string name, Label title, BoxStyle seal, Color ink)
+    private static KotPanel KotBanner(string name, Label title, BoxStyle seal, Color ink, params Node[] behind)
     {
         var panel = new KotPanel { x2 = Seal("×2"), x3 = Seal("×3") };
-        Group(name, Surface(Band, 860, 300), title.Sized(700, 90).At(0, 70), panel.x2, panel.x3).With(panel);
+        Group(name, [.. behind, title.Sized(700, 90).At(0, 70), panel.x2, panel.x3]).With(panel);
         return panel;
 
         Node Seal(string points) =>

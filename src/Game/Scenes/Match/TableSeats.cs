@@ -16,9 +16,9 @@ internal sealed class TableSeats
         Players =
         [
             Human(ui),
-            Computer(1, face: new(326, 96), hand: new(300, 96), turn: 90, spot: new(128, 0)),
+            Computer(1, face: new(326, 96), hand: new(288, 104), turn: 90, spot: new(128, 0)),
             Computer(2, face: new(0, 544), hand: new(0, 366), turn: 180, spot: new(0, 146)),
-            Computer(3, face: new(-326, 96), hand: new(-300, 96), turn: -90, spot: new(-128, 0)),
+            Computer(3, face: new(-326, 96), hand: new(-288, 104), turn: -90, spot: new(-128, 0)),
         ];
         ui.playerTabels = Array.ConvertAll(Players, seat => seat.table);
         WonTricks(Players[0], first: new(-346, -340), step: new(27, 0));
@@ -93,7 +93,7 @@ internal sealed class TableSeats
         const float PlateY = -346;
         var seat = Seat(0, new(0, -146), out var turnMark);
         seat.hand = new SortCardRotation { x = 45, y = 7, rot = -1.7f, rotDefualt = 0.785f, speed = CardTemplate.Speed };
-        var holder = Group("", Group("Hand").With(seat.hand).At(22.5f, 0)).At(0, -578).Scaled(1.1f);
+        var holder = Group("", Group("Hand").With(seat.hand).At(19, 0)).At(0, -578).Scaled(1.1f);
         seat.HandPos = holder.AddComponent(new TweenPosition(holder.Position, holder.Position + new Vector2(0, 22), Smooth));
         Hands.Add(seat.beforHokmParent = Group("Held").At(-300, PlateY).Scaled(SmallCards), holder);
 
@@ -108,10 +108,10 @@ internal sealed class TableSeats
         seat.myTurnViwes = [TurnBar(turnMark, new Vector2(0, PlateY - 46), 216), clock];
         seat.Node.Add(
             avatar,
+            seat.turnPar = TurnSparks(300, 90).At(0, PlateY),
             Pressable("OwnName", 220, 44, NamePlate(seat, 220)).OnClick(() => UIManager.OpenPlayerPanel(seat)).At(0, PlateY),
             prompt.At(0, PlateY),
             Hakem(seat).At(0, PlateY + 58),
-            seat.turnPar = TurnSparks(260, 60).At(0, PlateY),
             seat.panel = TablePanels.SeatInfo(seat).At(0, PlateY + 150));
         return seat;
     }

@@ -19,6 +19,7 @@ public static class SettingsPopup
             Entry("Rules", "rules", fa: "آموزش حکم", en: "How to play").OnClick(Toggle).OnClick(() => ToturialManager.Instance.ReWatchTutorial()),
             Entry("Rate", "rate", fa: "امتیاز به بازی", en: "Rate the game").OnClick(Toggle).OnClick(ui.RateUs),
             Entry("Community", "community", fa: "انجمن بازیکنان", en: "Community").OnClick(ui.OpenTelegramLink),
+            Entry("Exit", "exit", fa: "خروج", en: "Quit").OnClick(GameManager.ExitApp),
             ui.version = Text(CaptionText));
         return RoundButton("Settings", Icon("settings", 48), 68).OnClick(Toggle);
 

@@ -78,9 +78,10 @@ public sealed partial class UIManager
         var own = new AiPlayerUI(profile.PlayerName, profile.PlayerProfile.IsMale, true, Worn(Cosmetic_Type.Avatar),
             Worn(Cosmetic_Type.Frame), Worn(Cosmetic_Type.Card), Worn(Cosmetic_Type.Crown), Worn(Cosmetic_Type.Table), Worn(Cosmetic_Type.Chaire));
         own.ShowCrownIn(hockmChoiceCrownParent);
-        var candidates = aiPlayers;
-        foreach (var seat in Seats)
-            seat.SetViewAbleData(seat.index == 0 ? own : Chance.Pick(candidates).DressedFrom(shelves.GameCosmeticData));
+        List<AiPlayerUI> seated = [own];
+        while (seated.Count < Seats.Length)
+            seated.Add(Chance.Pick(aiPlayers.FindAll(other => seated.TrueForAll(look => look.name != other.name))).DressedFrom(shelves.GameCosmeticData));
+        Array.ForEach(Seats, seat => seat.SetViewAbleData(seated[seat.index]));
 
         CosmeticInfo Worn(Cosmetic_Type type) => shelves.Equipped(type);
     }

@@ -3,7 +3,7 @@ namespace Hokm.Scripts;
 /// <summary>One playing card on the table. It is told where to be, and gets there by itself.</summary>
 public sealed partial class Card : Component
 {
-    private const float SelectedLift = 34, BarredSink = 30;
+    private const float SelectedLift = 30, HoverLift = 10, BarredSink = 30;
 
     public KhalType khal;
     public int value, index, playerIndex;
@@ -36,7 +36,11 @@ public sealed partial class Card : Component
     private static GameManager Game => GameManager.Instance;
 
     // A card that may not be played also sinks, so that its tint is not the only sign.
-    private Vector2 Lift => pull + new Vector2(0, isSelect ? SelectedLift : image.Tint == Color.White ? 0 : -BarredSink);
+    private float Lift =>
+        image.Tint != Color.White ? -BarredSink
+        : isSelect ? SelectedLift
+        : cardBtn.State is ButtonState.Hovered or ButtonState.Pressed ? HoverLift
+        : 0;
 
     public static CardValue[] Faces(IEnumerable<Card> cards) => [.. cards.Select(card => card.Face)];
 
@@ -113,7 +117,7 @@ public sealed partial class Card : Component
         if (!isMove)
             return;
         var step = Time.Delta * speed;
-        CardMotion.Glide(Node, target + Lift, ref vel, step);
+        CardMotion.Glide(Node, target + pull + new Vector2(0, Lift), ref vel, step);
         CardMotion.Turn(Node, rot, step * 2);
         CardMotion.Grow(Node, scale, step * 2.5f);
     }

@@ -38,6 +38,7 @@ public sealed partial class GameManager
         IsUserPlaying = resultIsDue = true;
         UI.TableInit();
         StartGameRound();
+        GameAnalyticsManager.Instance.DetermenOffLinePlayStatus(CurrentGameInfo);
         SeveStartExchange();
     }
 

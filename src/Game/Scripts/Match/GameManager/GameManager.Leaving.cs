@@ -18,7 +18,7 @@ public sealed partial class GameManager
         then();
     }
 
-    public void LiveGame(bool confirmed = true) => PlayerLivingGame();
+    public void LiveGame() => PlayerLivingGame();
 
     public void KickPlayerOut() => PlayerLivingGame();
 

@@ -19,8 +19,9 @@ public sealed class TeamScoreView : Component
 
         if (shownTricks == team.RoandScore)
             return;
-        tricks.Text = (shownTricks = team.RoandScore).Digits();
-        tricks.Scale = new Vector2(shownTricks == 0 ? 1 : 1.6f);
+        shownTricks = team.RoandScore;
+        tricks.Text = $"{shownTricks.Digits()} / {GameManager.Instance.winRoundConditionNum.Digits()}";
+        tricks.Scale = new Vector2(shownTricks == 0 ? 1 : 1.4f);
         tricks.ScaleTo(1, 0.4f);
     }
 }
