@@ -6,16 +6,8 @@ public partial class DataTests
     [Fact]
     public void EveryPictureAndClipDecodes()
     {
-        using var stage = new Stage();
-
-        Assert.All(Names("art", ".svg"), name => Assert.Contains(Sprite.Load(name).ToPixels(32), value => value != 0));
-        Assert.All(Names("sounds", ".wav"), name => Assert.InRange(AudioClip.Load(name).Samples.ToArray().Max(s => Math.Abs((int)s)), 1000, 30000));
-
-        IEnumerable<string> Names(string folder, string extension)
-        {
-            var root = Path.Combine(stage.Run.Options.ResourceFolder, folder);
-            return Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file)[..^extension.Length]);
-        }
+        Assert.All(Resources.Names("art"), name => Assert.Contains(Sprite.Load(name).ToPixels(32), value => value != 0));
+        Assert.All(Resources.Names("sounds"), name => Assert.InRange(AudioClip.Load(name).Samples.ToArray().Max(s => Math.Abs((int)s)), 1000, 30000));
     }
 
     [Theory]

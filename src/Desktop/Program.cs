@@ -74,6 +74,7 @@ internal static class Program
         window.Show(run);
         Log.Info($"The window is open, drawing through {window.Surface.GetType().Name}");
 
+        HokmGame.PreloadArt().Forget();
         using var sound = new SoundDevice(run.Mixer);
         window.SetIcon(Sprite.Load("ui/app-icon"));
         if ((server?.Address ?? command.Server) is { } address)

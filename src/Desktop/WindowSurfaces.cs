@@ -56,7 +56,7 @@ public sealed unsafe class GlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, size) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), viewport);
         }
-        renderer.Draw(surface.Canvas, viewport);
+        renderer.Draw(surface.Canvas, viewport, isLive: true);
         context.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -82,7 +82,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             bitmap = new SKBitmap(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         }
         using (var canvas = new SKCanvas(bitmap!))
-            renderer.Draw(canvas, viewport);
+            renderer.Draw(canvas, viewport, isLive: true);
         var frame = SDL_CreateSurfaceFrom(viewport.Width, viewport.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap!.GetPixels(), bitmap.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
         SDL_DestroySurface(frame);

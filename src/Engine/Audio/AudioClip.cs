@@ -22,7 +22,7 @@ public sealed class AudioClip
     public ReadOnlyMemory<short> Samples => samples.Value;
 
     public static AudioClip Load(string name) =>
-        Loaded.GetOrAdd(Resources.Locate($"sounds/{name}.wav"), file => new AudioClip(name, file));
+        Loaded.GetOrAdd(name, static name => new AudioClip(name, Resources.Locate($"sounds/{name}.wav")));
 
     public override string ToString() => Name;
 

@@ -8,9 +8,6 @@ public sealed record RunOptions
 
     public required IDevice Device { get; init; }
 
-    /// <summary>Where the packaged resources lie.</summary>
-    public string ResourceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
-
     /// <summary>Texts that stand in for packaged files, by file name relative to the resource folder.</summary>
     public IReadOnlyDictionary<string, string> ResourceOverrides { get; init; } = new Dictionary<string, string>();
 

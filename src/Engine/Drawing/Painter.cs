@@ -17,6 +17,9 @@ internal sealed class Painter : IDisposable
     public PictureCache Cache { get; } = new();
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>What is drawn is opaque, so nothing need be blended.</summary>
+    public bool Overwrites { get; set; }
+
     public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha) =>
         (toPixels, pixelsPerUnit, alpha) = (nodeToPixels, scale, nodeAlpha);
 
@@ -24,6 +27,7 @@ internal sealed class Painter : IDisposable
     {
         Use(Matrix3x2.CreateTranslation(centre) * toPixels);
         paint.ColorFilter = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
         paint.Color = color.WithAlpha(color.A / 255f * alpha).ToSkia();
         Canvas.DrawRect(Centred(size), paint);
     }
@@ -39,13 +43,13 @@ internal sealed class Painter : IDisposable
             return;
 
         // A few fixed densities serve every scale, so that an animation does not rasterise each frame.
-        var density = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
-        var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(size.X * density)), Math.Max(1, (int)MathF.Round(size.Y * density)));
-        var bleed = (int)MathF.Ceiling(picture.Bleed * density) + 1;
-        var image = Cache.Get(picture, size, pixels, bleed, radius);
+        var wanted = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
+        if (Cache.Get(picture, size, radius, wanted) is not var (image, density, pixels, bleed))
+            return;
 
         paint.ColorFilter = TintOf(tint with { A = 255 });
         paint.Color = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
+        paint.BlendMode = Overwrites ? SKBlendMode.Src : SKBlendMode.SrcOver;
         var isUpright = matrix is { M12: 0, M21: 0 }
             && Math.Abs(matrix.M11 - density) + Math.Abs(matrix.M22 + density) < 0.001f;
         if (isUpright)
@@ -53,7 +57,10 @@ internal sealed class Painter : IDisposable
             // On whole pixels the copy is both sharpest and fastest.
             Canvas.ResetMatrix();
             var (left, top) = (matrix.M31 - (pixels.Width / 2f), matrix.M32 - (pixels.Height / 2f));
-            Canvas.DrawImage(image, MathF.Round(left) - bleed, MathF.Round(top) - bleed, Exact, paint);
+            var inset = Overwrites ? bleed : 0;
+            var source = SKRect.Inflate(image.Info.Rect, -inset, -inset);
+            var corner = new SKPoint(MathF.Round(left) - bleed + inset, MathF.Round(top) - bleed + inset);
+            Canvas.DrawImage(image, source, SKRect.Create(corner, source.Size), Exact, paint);
             return;
         }
         Use(matrix);

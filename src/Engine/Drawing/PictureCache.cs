@@ -1,36 +1,68 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hokm.Engine;
 
+/// <summary>A picture as pixels, with a margin of <paramref name="Bleed"/> pixels around them.</summary>
+internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed);
+
 /// <summary>Pictures rasterised at the size they are shown. Those not used for longest go when it grows too large.</summary>
 internal sealed class PictureCache : IDisposable
 {
-    private const int BudgetInScreens = 12;
+    private const int BudgetInScreens = 8;
+    private const int LargePixelCount = 60_000;
+
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<Key, Entry> entries = [];
     private long bytes;
     private long frame;
+    private TimeSpan timeLeft;
+    private bool isLive;
+    private bool isComplete;
 
-    /// <summary>The picture at this many pixels, with a margin of <paramref name="bleed"/> pixels around it.</summary>
-    public SKImage Get(IPicture picture, Vector2 size, SKSizeI pixels, int bleed, float radius)
+    public void BeginFrame(bool live) => (isLive, isComplete, timeLeft) = (live, true, TimePerFrame);
+
+    /// <summary>The picture at a density. While that is being made in the background, it is at another density or missing.</summary>
+    public Raster? Get(IPicture picture, Vector2 size, float radius, float density)
     {
-        var key = new Key(picture, pixels.Width, pixels.Height, radius);
+        var key = new Key(picture, size, radius);
         if (!entries.TryGetValue(key, out var entry))
-        {
-            entries[key] = entry = new Entry(Rasterise(picture, size, pixels, bleed, radius));
-            bytes += entry.Image.Info.BytesSize;
-        }
+            entries[key] = entry = new Entry();
         entry.LastUsed = frame;
-        return entry.Image;
+        if (entry.Making is { } making && (making.IsCompleted || !isLive))
+        {
+            entry.Making = null;
+            Keep(entry, making.GetAwaiter().GetResult());
+        }
+        foreach (var raster in entry.Rasters)
+        {
+            if (raster.Density == density)
+                return raster;
+        }
+
+        if (isLive && (timeLeft <= TimeSpan.Zero || !picture.IsAtHand || size.X * size.Y * density * density > LargePixelCount))
+        {
+            entry.Making ??= RasteriseElsewhere(key, density);
+            isComplete = false;
+            return entry.Rasters is [.., var newest] ? newest : null;
+        }
+        var start = Stopwatch.GetTimestamp();
+        Keep(entry, Rasterise(key, density));
+        timeLeft -= Stopwatch.GetElapsedTime(start);
+        return entry.Rasters[^1];
     }
 
-    public void EndFrame(Viewport viewport)
+    /// <summary>Answers whether the frame had every picture as it wanted it.</summary>
+    public bool EndFrame(Viewport viewport)
     {
-        var budget = Math.Max(24L << 20, (long)(Run.CanvasSize.X * Run.CanvasSize.Y * viewport.Scale * viewport.Scale) * 4 * BudgetInScreens);
+        var screen = (long)(Run.CanvasSize.X * Run.CanvasSize.Y * viewport.Scale * viewport.Scale) * 4;
+        var budget = Math.Max(12L << 20, screen * BudgetInScreens);
         if (bytes > budget)
             Trim(budget * 3 / 4);
         frame++;
+        return isComplete;
     }
 
     public void Dispose()
@@ -39,20 +71,13 @@ internal sealed class PictureCache : IDisposable
         Trim(0);
     }
 
-    private void Trim(long target)
-    {
-        foreach (var (key, entry) in entries.Where(e => e.Value.LastUsed < frame).OrderBy(e => e.Value.LastUsed).ToArray())
-        {
-            if (bytes <= target)
-                return;
-            bytes -= entry.Image.Info.BytesSize;
-            entries.Remove(key);
-            entry.Image.Dispose();
-        }
-    }
+    private static Task<Raster> RasteriseElsewhere(Key key, float density) => Task.Run(() => Rasterise(key, density));
 
-    private static SKImage Rasterise(IPicture picture, Vector2 size, SKSizeI pixels, int bleed, float radius)
+    private static Raster Rasterise(Key key, float density)
     {
+        var (picture, size, radius) = key;
+        var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(size.X * density)), Math.Max(1, (int)MathF.Round(size.Y * density)));
+        var bleed = (int)MathF.Ceiling(picture.Bleed * density) + 1;
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + (2 * bleed), pixels.Height + (2 * bleed)));
         var canvas = surface.Canvas;
         canvas.Translate(bleed, bleed);
@@ -63,19 +88,48 @@ internal sealed class PictureCache : IDisposable
             canvas.ClipRoundRect(mask, antialias: true);
         }
         picture.Paint(canvas, size);
-        return surface.Snapshot();
+        return new Raster(surface.Snapshot(), density, pixels, bleed);
     }
 
-    private readonly record struct Key(IPicture Picture, int Width, int Height, float Radius)
+    // Resizing the window makes a new density at every step, so only the latest few are kept.
+    private void Keep(Entry entry, Raster raster)
     {
-        public bool Equals(Key other) =>
-            ReferenceEquals(Picture, other.Picture) && (Width, Height, Radius) == (other.Width, other.Height, other.Radius);
-
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Width, Height);
+        entry.Rasters.Add(raster);
+        bytes += raster.Image.Info.BytesSize;
+        Drop(entry, keep: 3);
     }
 
-    private sealed record Entry(SKImage Image)
+    private void Drop(Entry entry, int keep)
     {
+        for (; entry.Rasters.Count > keep; entry.Rasters.RemoveAt(0))
+        {
+            bytes -= entry.Rasters[0].Image.Info.BytesSize;
+            entry.Rasters[0].Image.Dispose();
+        }
+    }
+
+    private void Trim(long target)
+    {
+        foreach (var (key, entry) in entries.Where(e => e.Value.LastUsed < frame).OrderBy(e => e.Value.LastUsed).ToArray())
+        {
+            if (bytes <= target)
+                return;
+            Drop(entry, keep: 0);
+            entries.Remove(key);
+        }
+    }
+
+    private readonly record struct Key(IPicture Picture, Vector2 Size, float Radius)
+    {
+        public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Size == other.Size && Radius == other.Radius;
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Size);
+    }
+
+    private sealed class Entry
+    {
+        public List<Raster> Rasters { get; } = [];
+        public Task<Raster>? Making { get; set; }
         public long LastUsed { get; set; }
     }
 }

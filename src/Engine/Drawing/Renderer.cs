@@ -9,18 +9,22 @@ public sealed class Renderer : IDisposable
 
     public static Renderer Current => Run.Static<Renderer>();
 
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
+    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false)
     {
         var run = Run.Current;
         var entries = run.DrawList.Build();
         var toPixels = viewport.ToPixels;
         painter.Canvas = canvas;
+        painter.Cache.BeginFrame(isLive);
+        var backdrop = FrontmostBackdrop(entries, viewport);
         canvas.Clear(SKColors.Black);
         DrawSurround(run.Surround, viewport);
 
         canvas.Save();
         Bounds? clip = null;
-        foreach (ref readonly var entry in entries)
+        painter.Overwrites = backdrop >= 0;
+        foreach (ref readonly var entry in entries[Math.Max(0, backdrop)..])
         {
             if (clip != entry.Clip)
             {
@@ -33,10 +37,10 @@ public sealed class Renderer : IDisposable
             }
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
+            painter.Overwrites = false;
         }
         canvas.Restore();
-        painter.Cache.EndFrame(viewport);
-        run.NeedsRedraw = false;
+        run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
     }
 
     /// <summary>A picture of this frame, as JPEG for a path that ends in ".jpg" and as PNG otherwise.</summary>
@@ -52,6 +56,19 @@ public sealed class Renderer : IDisposable
     }
 
     public void Dispose() => painter.Dispose();
+
+    private int FrontmostBackdrop(ReadOnlySpan<DrawList.Entry> entries, Viewport viewport)
+    {
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (entries[i] is { Node: Image { IsBackdrop: true, Sprite: { } sprite } image, Alpha: 1, World.IsIdentity: true }
+                && painter.Cache.Get(sprite, image.Size, 0, viewport.Scale) is not null)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     private void DrawSurround(BoxStyle? style, Viewport viewport)
     {

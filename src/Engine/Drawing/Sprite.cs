@@ -13,20 +13,28 @@ public sealed class Sprite : IPicture
 
     private readonly Lazy<SKPicture> picture;
 
-    private Sprite(string name, Func<SKPicture> decode)
+    private Sprite(string name, Vector2 size, Func<SKPicture> decode)
     {
-        Name = name;
+        (Name, NaturalSize) = (name, size);
         picture = new(decode);
     }
 
     public string Name { get; }
 
-    /// <summary>The size it was drawn at. Asking decodes the file.</summary>
-    public Vector2 NaturalSize => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+    /// <summary>The size it was drawn at.</summary>
+    public Vector2 NaturalSize { get; }
+
+    bool IPicture.IsAtHand => picture.IsValueCreated;
 
     /// <summary>The sprite of <c>art/name.svg</c>. The file is decoded when it is first needed.</summary>
-    public static Sprite Load(string name) =>
-        Loaded.GetOrAdd(Resources.Locate($"art/{name}.svg"), file => new Sprite(name, () => ParseSvg(name, file)));
+    public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name =>
+    {
+        var file = Resources.Locate($"art/{name}.svg");
+        return new Sprite(name, ReadSize(name, file), () => ParseSvg(name, file));
+    });
+
+    /// <summary>Decodes the file now, on the calling thread, so that no frame has to wait for it.</summary>
+    public void Preload() => _ = picture.Value;
 
     /// <summary>A sprite of a PNG, JPEG or WebP file's bytes, or null when they are none of these.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
@@ -37,7 +45,7 @@ public sealed class Sprite : IPicture
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(image.Info.Rect).DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
         var recorded = recorder.EndRecording();
-        return new Sprite(name, () => recorded);
+        return new Sprite(name, new Vector2(image.Width, image.Height), () => recorded);
     }
 
     /// <summary>The sprite as a square of premultiplied RGBA pixels.</summary>
@@ -60,6 +68,20 @@ public sealed class Sprite : IPicture
         canvas.Scale(scale.X, scale.Y);
         canvas.DrawPicture(picture.Value);
         canvas.Restore();
+    }
+
+    private static Vector2 ReadSize(string name, string file)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(file);
+            reader.MoveToContent();
+            return new Vector2(XmlConvert.ToSingle(reader["width"] ?? ""), XmlConvert.ToSingle(reader["height"] ?? ""));
+        }
+        catch (Exception error) when (error is XmlException or FormatException)
+        {
+            throw new ResourceException($"art/{name}.svg, fields width and height: {error.Message}", error);
+        }
     }
 
     private static SKPicture ParseSvg(string name, string file)

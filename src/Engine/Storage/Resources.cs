@@ -24,6 +24,8 @@ public static class Resources
         },
     };
 
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "data");
+
     private static Dictionary<string, Func<Node>> Templates => Run.Static<Dictionary<string, Func<Node>>>();
 
     /// <summary>Reads <c>path.json</c> anew. Enumerations go by name, pictures and clips by their path.</summary>
@@ -42,9 +44,15 @@ public static class Resources
 
     /// <summary>Reads every JSON file of a folder whose name matches, in name order.</summary>
     public static IEnumerable<T> LoadAll<T>(string folder, string pattern = "*") =>
-        Directory.GetFiles(Path.Combine(Run.Current.Options.ResourceFolder, folder), pattern + ".json")
+        Directory.GetFiles(Path.Combine(Folder, folder), pattern + ".json")
             .Order(StringComparer.Ordinal)
             .Select(file => Load<T>($"{folder}/{Path.GetFileNameWithoutExtension(file)}"));
+
+    /// <summary>The names, without extension, of the files in a folder and below it.</summary>
+    public static IEnumerable<string> Names(string folder) =>
+        Directory.GetFiles(Path.Combine(Folder, folder), "*", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Path.Combine(Folder, folder), file), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
 
     public static string ReadText(string file) =>
         Run.Current.Options.ResourceOverrides.TryGetValue(file, out var text) ? text : File.ReadAllText(Locate(file));
@@ -57,7 +65,7 @@ public static class Resources
 
     internal static string Locate(string file)
     {
-        var path = Path.Combine(Run.Current.Options.ResourceFolder, file);
+        var path = Path.Combine(Folder, file);
         return File.Exists(path) ? path : throw new ResourceException($"{file} is missing.");
     }
 

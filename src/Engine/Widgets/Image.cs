@@ -14,12 +14,15 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>The picture points along the reading direction, and turns over in a right-to-left locale.</summary>
     public bool Points { get; set; }
 
+    /// <summary>The sprite is an opaque picture of the canvas's size, so that what lies behind it need not be drawn.</summary>
+    public bool IsBackdrop { get; set; }
+
     internal override void DrawWhole(Painter painter)
     {
         if (Sprite is null)
             return;
         var room = Size / Sprite.NaturalSize;
-        var size = Stretches ? Size : Sprite.NaturalSize * Math.Min(room.X, room.Y);
+        var size = Stretches || IsBackdrop ? Size : Sprite.NaturalSize * Math.Min(room.X, room.Y);
         painter.Draw(Sprite, size, Tint, Matrix3x2.CreateScale(Points && IsRightToLeft ? -1 : 1, 1), CornerRadius);
     }
 }

@@ -34,8 +34,8 @@ public static partial class Kit
     public static Image Picture(string art, float width, float height) => Picture(Sprite.Load(art), width, height);
     public static Image Icon(string name, float size = 48) => Picture("icons/" + name, size, size);
 
-    /// <summary>A picture over the whole canvas.</summary>
-    public static Image Backdrop(string art) => Picture(art, Run.CanvasSize.X, Run.CanvasSize.Y);
+    /// <summary>An opaque picture over the whole canvas.</summary>
+    public static Image Backdrop(string art) => Picture(art, Run.CanvasSize.X, Run.CanvasSize.Y).Set(image => image.IsBackdrop = true);
 
     /// <summary>A thin gold line with a diamond in its middle.</summary>
     public static Node Divider(float width) =>

@@ -43,16 +43,15 @@ public sealed partial class DataSaver
         return fallback;
     }
 
-    public ProgressStatus IntSeter(string key, int value) => Write(key, "ServerSaveInt", () => Store.SetInt(key, value));
-    public ProgressStatus BoolSeter(string key, bool value) => Write(key, "ServerSaveBool", () => Store.SetBool(key, value));
+    public ProgressStatus IntSeter(string key, int value) => Write(key, value, "ServerSaveInt", () => Store.SetInt(key, value));
+    public ProgressStatus BoolSeter(string key, bool value) => Write(key, value, "ServerSaveBool", () => Store.SetBool(key, value));
 
-    public ProgressStatus StringSeter(string key, string value) =>
-        Write(key, "ServerSaveString", () => Store.SetString(key, value), $". key: {key} , value: {value}");
+    public ProgressStatus StringSeter(string key, string value) => Write(key, value, "ServerSaveString", () => Store.SetString(key, value));
 
     public ProgressStatus DateTimeSeter(string key, DateTime value) => StringSeter(key, FormatDate(value));
     public ProgressStatus DataClassSeter<T>(T record, string key) => StringSeter(key, JStringer(record));
 
-    public ProgressStatus DeleteAwardKey(string key) => Write(key, "ServerDeleteAwardKey", () => Store.RemoveData(key), blocks: true);
+    public ProgressStatus DeleteAwardKey(string key) => Write(key, null, "ServerDeleteAwardKey", () => Store.RemoveData(key), blocks: true);
 
     private static T Seed<T>(T fallback, ProgressStatus _) => fallback;
 
@@ -71,14 +70,14 @@ public sealed partial class DataSaver
     private ProgressStatus Set(string key, bool value) => BoolSeter(key, Remember(key, value));
     private ProgressStatus Set(string key, DateTime value) => DateTimeSeter(key, Remember(key, value));
 
-    private ProgressStatus Write(string key, string operation, Func<Task<bool>> write, string detail = "", bool blocks = false)
+    private ProgressStatus Write(string key, object? value, string operation, Func<Task<bool>> write, bool blocks = false)
     {
         _newestWrites[key] = async () =>
         {
             Log.Info(operation);
             var isSaved = await write();
             if (isSaved)
-                Log.Info($"{operation} SUCCESS{detail}");
+                Log.Info(FormattableString.Invariant($"{operation} SUCCESS. key: {key} , value: {value}"));
             return isSaved;
         };
 
