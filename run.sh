@@ -5,8 +5,9 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prepare.sh"
 
 need_game_packages
-if [[ ${1:-} == bench && -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]]; then
+if [[ ${1:-} == bench ]]; then
   need_command Xvfb xvfb
+  need_command xdotool xdotool
 fi
 install_missing
 

@@ -29,11 +29,31 @@ public partial class Visitor : Stage
         Dictionary<string, string>? data = null)
     {
         var player = new Visitor(seed, server, data);
-        player.WaitUntil(() => QfServer.Instance.IsConnected);
-        player.Saved.PassTheOnBoarding();
-        player.Saved.SetLanguage(language);
-        player.ReachLobby();
+        player.PassOnboarding(language);
         return player;
+    }
+
+    /// <summary>Clicks from the first page of the rules, through the welcome gift, to the lobby.</summary>
+    public void FinishTutorial()
+    {
+        for (Find("Gallery"); Shows("Gallery");)
+            Click("Gallery/Next");
+        CloseWhatIsOpen();
+    }
+
+    /// <summary>Answers whatever gifts and popups lie over the lobby, until it is free.</summary>
+    public void CloseWhatIsOpen()
+    {
+        for (var attempts = 0; attempts < 40; attempts++)
+        {
+            Wait(1);
+            if (!Ui.haveLocalProgress && FindAll("Lobby/Play").Any(play => Reach(play) is not null))
+                return;
+            var ways = "OK|Close|Back|Dimmer".Split('|').SelectMany(FindAll).Concat(Run.Root.Descendants().OfType<Button>());
+            if (!Ui.haveLocalProgress && ways.Where(way => way.ActiveInHierarchy).Select(Reach).FirstOrDefault(p => p is not null) is { } point)
+                ClickAt(point);
+        }
+        Assert.Fail($"The lobby never came free: {string.Join(" | ", Texts())}");
     }
 
     /// <summary>Waits until no save is on its way, no loading panel is up and navigation is free.</summary>
@@ -72,6 +92,14 @@ public partial class Visitor : Stage
             if (ownsServer)
                 Server.Dispose();
         }
+    }
+
+    protected void PassOnboarding(Language language)
+    {
+        WaitUntil(() => QfServer.Instance.IsConnected);
+        Saved.PassTheOnBoarding();
+        Saved.SetLanguage(language);
+        ReachLobby();
     }
 
     private void Launch()

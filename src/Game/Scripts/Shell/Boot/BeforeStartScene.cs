@@ -9,11 +9,13 @@ public static class SceneIndex
 /// <summary>Holds the first scene for a moment, then loads the loading scene.</summary>
 public sealed class BeforeStartScene : Component
 {
+    public const float Pause = 0.5f;
+
     protected override void Start() => StartCoroutine(Proceed());
 
     private static IEnumerator Proceed()
     {
-        yield return Wait.Seconds(0.5);
+        yield return Wait.Seconds(Pause);
         SceneManager.Load(SceneIndex.Loading);
     }
 }

@@ -3,6 +3,8 @@ namespace Hokm.Scripts;
 /// <summary>Moves the loading bar while the login runs, then loads the main scene.</summary>
 public sealed class Startup : PersistentSingleton<Startup>
 {
+    private const float FirstStage = 1;
+
     public Label versionLbl = null!, sliderLable = null!;
     public Image logoFa = null!, logoEn = null!;
     public Slider loadingBar = null!;
@@ -21,12 +23,16 @@ public sealed class Startup : PersistentSingleton<Startup>
 
     private IEnumerator LogInProgress()
     {
-        yield return LogInBarProgress(10, 1);
-        yield return LogInBarProgress(95, Chance.Range(1f, 2.5f));
+        var secondStage = Chance.Range(1f, 2.5f);
+        yield return LogInBarProgress(10, FirstStage);
+        yield return LogInBarProgress(95, secondStage);
         yield return Wait.Until(() => LogInManager.Instance.PlayerLoggedIn);
 
         // Beyond the bar's end, so that it is full before the load is done.
         yield return LogInBarProgress(110, SceneManager.LoadAsync(SceneIndex.Main));
+        yield return null;
+        var ownWaits = BeforeStartScene.Pause + FirstStage + secondStage;
+        Log.Info(FormattableString.Invariant($"The main scene shows. The boot's own waits took {ownWaits:0.000} s"));
     }
 
     private IEnumerator LogInBarProgress(float end, float seconds)
