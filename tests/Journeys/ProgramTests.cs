@@ -94,8 +94,8 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         Assert.Contains(reason, Assert.Single(errors.Split('\n')));
     }
 
-    // Records are left out: a newer one may have landed unconfirmed.
-    [GeneratedRegex(@"SUCCESS\. key: (\S+) , value: ([^{\n]+)\n")]
+    // Only keys that are written once: of any other, a newer value may have landed unconfirmed.
+    [GeneratedRegex(@"SUCCESS\. key: (coin|gem|Lan|VRT|PlayerPassedOnBoarding) , value: (.+)\n")]
     private static partial Regex ConfirmedSave();
 
     private void ClickOnceLoggedIn(GameProcess game)

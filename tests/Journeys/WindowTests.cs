@@ -8,6 +8,7 @@ public class WindowTests
     public void RealMouseEventsLeadFromLaunchToAPlayedTrick()
     {
         using var display = new VirtualDisplay();
+        display.Do($"-layout ir", "setxkbmap");
         display.TakeWindows();
         using var window = new GameWindow((405, 720));
         using var player = new MouseVisitor(display) { Window = window };
@@ -16,7 +17,8 @@ public class WindowTests
         player.FinishTutorial();
         player.Click("Social");
         player.Click("Message");
-        display.Do($"type --delay 60 \"سلام Hokm\"");
+        SDL.SDL3.SDL_SetClipboardText(" Hokm!");
+        display.Do($"key Arabic_seen Arabic_lam Arabic_alef Arabic_meem ctrl+Arabic_ra BackSpace");
         player.WaitUntil(() => player.Run.Input.Focus?.Text == "سلام Hokm");
         player.Click("Back");
         player.StartMatch();

@@ -12,10 +12,10 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Runs xdotool, and answers what it printed.</summary>
-    public string Do(FormattableString command)
+    /// <summary>Runs xdotool or another X program, and answers what it printed.</summary>
+    public string Do(FormattableString command, string program = "xdotool")
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", FormattableString.Invariant(command))
+        using var tool = Process.Start(new ProcessStartInfo(program, FormattableString.Invariant(command))
         {
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" },
