@@ -109,7 +109,7 @@ public sealed class ToturialManager : Singleton<ToturialManager>
     {
         var (ui, game) = (UIManager.Instance, GameManager.Instance);
         yield return Hint(PlayHint, () => !ui.gameMode.Active);
-        yield return Hint(VenueHint, () => !ui.Waitpanel.Node.Active);
+        yield return Hint(VenueHint, () => !ui.Waitpanel.Node.Active && ui.offlineGameParent.Page == 0);
         yield return Hint(CardHint, () => game.GameOn && game.player[0].isMyTurn);
         yield return Hint(NameHint, () => ui.mainMenu.Active && !ui.haveLocalProgress);
         yield return Hint(LuckHint, () => ui.gameMode.Active);
