@@ -24,5 +24,7 @@ internal static class Keyboard
             input.Type(SDL3.SDL_GetClipboardText() ?? "");
         else if (EditingKeys.TryGetValue(key.scancode, out var editingKey))
             input.Press(editingKey);
+        else if (!isCommand && !key.repeat && key.scancode is >= SDL_Scancode.SDL_SCANCODE_A and <= SDL_Scancode.SDL_SCANCODE_Z)
+            input.PressLetter((char)('A' + (key.scancode - SDL_Scancode.SDL_SCANCODE_A)));
     }
 }

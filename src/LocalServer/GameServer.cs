@@ -35,6 +35,7 @@ public sealed class GameServer : IAsyncDisposable
         Reports.Map(routes);
         Leaderboard.Map(routes);
         Announcements.Map(routes);
+        SocketEndpoint.Map(_app, _database);
     }
 
     /// <summary>The first address listened on, with its real port and no trailing slash.</summary>

@@ -69,6 +69,7 @@ public sealed partial class QfServer : Component
     public FriendClass Friends { get; }
     public GlobalChatClass GlobalChat { get; }
     public ReportClass Report { get; }
+    public SocketClass Socket { get; } = new();
     public VersionControlClass VersionControl { get; }
     public CustomCollectionClass CustomCollection { get; }
 
@@ -100,6 +101,15 @@ public sealed partial class QfServer : Component
         UserProfile = new(this);
         IsConnected = false;
         OnDisconnected?.Invoke();
+        Socket.Leave();
+    }
+
+    protected override void OnApplicationQuit() => Socket.Leave();
+
+    protected override void OnDisable()
+    {
+        _intervalTimerCoroutine?.Stop();
+        Socket.Leave();
     }
 
     private static string OnThisServer(string key) => key + ServerAPIConfig.TheServerAPIConfig.IdentityScope;

@@ -6,6 +6,12 @@ public enum LogLevel { Info, Warning, Error, Fault }
 /// <summary>The current run's debug log.</summary>
 public static class Log
 {
+    public static event Action<LogLevel, string> Written
+    {
+        add => Run.Static<Listeners>().Written += value;
+        remove => Run.Static<Listeners>().Written -= value;
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -26,5 +32,14 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string message) => Run.Current.Options.Log(level, message);
+    private static void Write(LogLevel level, string message)
+    {
+        Run.Current.Options.Log(level, message);
+        Run.Static<Listeners>().Written?.Invoke(level, message);
+    }
+
+    private sealed class Listeners
+    {
+        public Action<LogLevel, string>? Written;
+    }
 }

@@ -45,6 +45,9 @@ public sealed class Input(Run run)
         }
     }
 
+    /// <summary>A letter key, in upper case, went down while no field had the keyboard.</summary>
+    public event Action<char>? LetterPressed;
+
     /// <summary>The frontmost node at a point that takes or blocks input.</summary>
     public Node? HitTest(Vector2 point)
     {
@@ -106,6 +109,8 @@ public sealed class Input(Run run)
     public void Type(string text) => Log.Guard(() => ReachableFocus()?.Insert(text));
 
     public void Press(Key key) => Log.Guard(() => ReachableFocus()?.Press(key));
+
+    public void PressLetter(char letter) => Log.Guard(() => (Focus is null ? LetterPressed : null)?.Invoke(letter));
 
     // A field under a popup must not be edited or submitted blindly.
     private InputField? ReachableFocus() => Focus is { Interactable: true } && HitTest(Focus.WorldPosition) == Focus ? Focus : null;

@@ -11,6 +11,13 @@ public static class Background
         return await task;
     }
 
+    public static async Task Do(Func<Task> work)
+    {
+        var task = Task.Run(work);
+        await Run.Current.Scheduler.Observe(task);
+        await task;
+    }
+
     /// <summary>Queues an action for the run's next frame. May be called from any thread.</summary>
     public static void Post(this Run run, Action action) => run.Scheduler.Post(_ => action(), null);
 

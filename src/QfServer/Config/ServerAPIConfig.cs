@@ -40,7 +40,8 @@ public sealed record ServerAPIConfig(ConfigType configType,
     /// <summary>Has the current run talk to another server. The local one keeps its identity though its port changes.</summary>
     public static void Use(string address, bool isLocal)
     {
-        var config = new ServerAPIConfig(ConfigType.Test, address, address);
+        // To socket.io, a path in the address would name a namespace.
+        var config = new ServerAPIConfig(ConfigType.Test, address, new Uri(address).GetLeftPart(UriPartial.Authority));
         Run.Provide(isLocal ? config with { IdentityScope = "" } : config);
     }
 }
