@@ -14,6 +14,7 @@ public sealed record CommandLine
         Options:
           --data-dir DIR  where this device's state is kept (default: your application-data folder)
           --server URL    play against this server instead of the one inside the game
+          --scene NAME    start in a developer scene: online-test or server-tester
           --urls URL      where the server listens (default: http://127.0.0.1:5080)
           --help          show this text
         """;
@@ -22,6 +23,7 @@ public sealed record CommandLine
     public bool RunsServer { get; private init; }
     public string? DataFolder { get; private init; }
     public string? Server { get; private init; }
+    public string? Scene { get; private init; }
     public string Urls { get; private init; } = "http://127.0.0.1:5080";
 
     public static CommandLine Parse(string[] args)
@@ -35,6 +37,7 @@ public sealed record CommandLine
                 "--help" or "-h" => command with { ShowsHelp = true },
                 "--data-dir" => command with { DataFolder = Value(option) },
                 "--server" when !command.RunsServer => command with { Server = WebAddress(Value(option)) },
+                "--scene" when !command.RunsServer => command with { Scene = DeveloperScene(Value(option)) },
                 "--urls" when command.RunsServer => command with { Urls = Value(option) },
                 _ => throw new StartupException($"Unknown option {option}. See --help."),
             };
@@ -44,6 +47,10 @@ public sealed record CommandLine
         string Value(string option) =>
             rest.TryDequeue(out var value) && value != "" ? value : throw new StartupException($"{option} needs a value. See --help.");
     }
+
+    private static string DeveloperScene(string name) => HokmGame.DeveloperScenes.Any(scene => scene.Name == name)
+        ? name
+        : throw new StartupException($"No developer scene is named {name}. See --help.");
 
     private static string WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri is { Scheme: "http" or "https", Query: "", Fragment: "" }

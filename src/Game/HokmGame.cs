@@ -5,7 +5,11 @@ namespace Hokm;
 /// <summary>Sets the game up on a run.</summary>
 public static class HokmGame
 {
-    public static void Start(Run run)
+    /// <summary>The scenes that a developer may start in, by name. Nothing in the game leads to them.</summary>
+    public static IReadOnlyList<SceneDefinition> DeveloperScenes { get; } =
+        [new("online-test", OnlineScenes.Test), new("server-tester", ServerTesterScene.Build)];
+
+    public static void Start(Run run, string? developerScene = null)
     {
         run.Surround = Wall;
 
@@ -15,8 +19,14 @@ public static class HokmGame
         SceneManager.Register(
             new SceneDefinition("Boot", LoadingScene.Boot),
             new SceneDefinition("Loading", LoadingScene.Build),
-            new SceneDefinition("Main", MainScene.Build));
+            new SceneDefinition("Main", MainScene.Build),
+            new SceneDefinition("OnlineMatch", OnlineScenes.Match));
+        SceneManager.Register(DeveloperScenes);
         SceneManager.Load(SceneIndex.Boot);
+
+        // Not at once: the first frame is drawn before the server's address is known.
+        if (developerScene is not null)
+            SceneManager.LoadAsync(SceneManager.IndexOf(developerScene));
     }
 
     /// <summary>Decodes all art on a thread of its own while the loading scene shows, so that no page waits for it.</summary>

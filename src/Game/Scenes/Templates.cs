@@ -2,6 +2,7 @@ using Features.AdSystem;
 using Features.BadWord;
 using Features.Chat;
 using Features.CommonPopups;
+using Features.Core;
 using Features.CoroutineHelpers;
 using Features.EventObserver.Scripts.Base;
 using Features.KingPass;
@@ -49,6 +50,8 @@ public static class Templates
             typeof(LocalizationManager),
             typeof(EventManager),
             typeof(MonoHelper),
+            typeof(OnlineMatchManager),
+            typeof(GameSetupDto),
             typeof(GlobalChatManager),
             typeof(BadWordFilter),
             typeof(AdManager),

@@ -16,6 +16,8 @@ public sealed class LocalizationManager : Component, IGlobalAutoStartService
     /// <summary>Raised after every completed load of the tables.</summary>
     public event Action? InitialLanguageEvent;
 
+    public bool HasTables => _tables.Count > 0;
+
     public bool LoadFromResources(out string? path)
     {
         path = nameof(LocalizationManager);

@@ -19,7 +19,14 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
             Register();
     }
 
-    protected override void Start() => _localizationManager.Field.InitialLanguageEvent += HandleLogIn;
+    protected override void Start()
+    {
+        _localizationManager.Field.InitialLanguageEvent += HandleLogIn;
+
+        // After a developer scene, the tables' first load is already past.
+        if (_localizationManager.Field.HasTables)
+            HandleLogIn();
+    }
 
     protected override void OnDestroy() => _localizationManager.Field.InitialLanguageEvent -= HandleLogIn;
 
