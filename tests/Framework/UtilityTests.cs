@@ -76,7 +76,8 @@ public class UtilityTests
     {
         var first = 0;
         string[] held = ["+", "+-", "-", "+-", "", "+-"];
-        Assert.Equal([1, -1, -1, 1, 0, 0], held.Select(keys => Utils.InputProcess(keys.Contains('+'), keys.Contains('-'), ref first)).ToArray());
+        Assert.Equal([1, -1, -1, 1, 0, 0],
+            held.Select(keys => Utils.InputProcess(keys.Contains('+'), keys.Contains('-'), ref first)).ToArray());
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public class OnlineMatchTests
         match.Expect("disconnected");
         stage.StartMatchMaking();
         match.Expect("connected");
+        stage.Until(() => server.Heard.Count >= 3);
         server.Emit("cancel_match_response", new { });
         match.Expect("canceled", "disconnected");
 

@@ -28,7 +28,8 @@ public static class OnlineScenes
             Host(test),
             DeveloperParts.Sheet("OnlineTest", Title(fa: "آزمایش بازی آنلاین", en: "Online test"),
                 DeveloperParts.LogPanel(1000),
-                GoldButton(fa: "جست‌وجوی دوباره (A)", en: "Search again (A)", DeveloperParts.Width).Named("Search").OnClick(test.StartMatch),
+                GoldButton(fa: "جست‌وجوی دوباره (A)", en: "Search again (A)", DeveloperParts.Width)
+                    .Named("Search").OnClick(test.StartMatch),
                 SceneButtons()),
         ];
     }

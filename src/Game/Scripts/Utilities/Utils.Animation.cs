@@ -25,7 +25,8 @@ public static partial class Utils
     public static IEnumerator AnimatorPlay(Animator animator, string clipName, string parameter, float value, bool reverse,
         bool nomalizedTime, Action? onDone, Action? onStart = null) =>
         Played(animator, clipName, time => reverse ? time <= 0 : time >= 1, onDone, start: () =>
-            Begin(animator, clipName, parameter, reverse ? -value : value, StartOf(animator, clipName, reverse, nomalizedTime), onStart));
+            Begin(animator, clipName, parameter, reverse ? -value : value,
+                StartOf(animator, clipName, reverse, nomalizedTime), onStart));
 
     /// <summary>Plays in the direction of the speed's sign, and calls back just before the end.</summary>
     /// <param name="nomalizedTime">Goes on from where the state stands, if it is the current one.</param>

@@ -26,11 +26,14 @@ public static partial class Utils
     public static string CreateId()
     {
         var digits = Chance.Range(0, 1_000_000).Digits();
-        return string.Concat(digits.Zip(RandomList("abcdefghijklmnopqrstuvwxyz", digits.Length), (digit, letter) => $"{digit}{letter}"));
+        var letters = RandomList("abcdefghijklmnopqrstuvwxyz", digits.Length);
+        return string.Concat(digits.Zip(letters, (digit, letter) => $"{digit}{letter}"));
     }
 
     public static string Base64Code(string plainText) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
-    public static string Base64Decode(string base64EncodedData) => Encoding.UTF8.GetString(Convert.FromBase64String(base64EncodedData));
+
+    public static string Base64Decode(string base64EncodedData) =>
+        Encoding.UTF8.GetString(Convert.FromBase64String(base64EncodedData));
 
     /// <summary>Replaces what UTF-8 cannot hold, such as half a surrogate pair.</summary>
     public static string ToUTF8(string plainText) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(plainText));
@@ -46,7 +49,8 @@ public static partial class Utils
             .Select(cells => (cells[0], cells[1])));
     }
 
-    public static Dictionary<string, string> RemoveUsslessWords(int maxNoOfWord, int minNoOfWord, Dictionary<string, string> DictToModify) =>
+    public static Dictionary<string, string> RemoveUsslessWords(int maxNoOfWord, int minNoOfWord,
+        Dictionary<string, string> DictToModify) =>
         DictToModify.Where(word => word.Key.Length >= minNoOfWord && word.Key.Length <= maxNoOfWord).ToDictionary();
 
     public static Dictionary<string, string> RemoveWordsWith(string alphabet, Dictionary<string, string> DictToModify) =>

@@ -50,7 +50,8 @@ public static partial class Utils
 
     public static Coroutine TimerStart(Component host, float time, Action? onDone) => host.StartCoroutine(TimerGo(time, onDone));
 
-    public static void TimerStart(Component host, out Coroutine task, float time, Action? onDone) => task = TimerStart(host, time, onDone);
+    public static void TimerStart(Component host, out Coroutine task, float time, Action? onDone) =>
+        task = TimerStart(host, time, onDone);
 
     public static Coroutine TimerStart(Component host, float time, Action<float>? onUpdate, Action? onDone) =>
         host.StartCoroutine(TimerGo(time, onUpdate, onDone));

@@ -20,11 +20,12 @@ public sealed class LogView : Component
         if (_waiting.Count == 0)
             return;
         while (_waiting.TryDequeue(out var line))
-            scroller.Content.Add(lineTemplate(line.Text.Length > LongestLine ? line.Text[..LongestLine] + "…" : line.Text, line.Level));
+            scroller.Content.Add(lineTemplate(line.Text, line.Level));
         foreach (var old in scroller.Content.Children.SkipLast(MostLines).ToArray())
             old.Hidden().Destroy();
         scroller.ScrollToEnd();
     }
 
-    private void Add(LogLevel level, string text) => _waiting.Enqueue((level, text));
+    private void Add(LogLevel level, string text) =>
+        _waiting.Enqueue((level, text.Length > LongestLine ? text[..LongestLine] + "…" : text));
 }
