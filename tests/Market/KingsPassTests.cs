@@ -13,21 +13,21 @@ public class KingsPassTests
         using var player = Visitor.AtLobby(language);
         var expiries = 0;
         KingsPassManager.OnExpiredVip += () => expiries++;
-        Node locked = new Node().With(new KingPassLockItemPresenter()), perk = new Node().With(new SimpleKingsPassItemPresenterImplementation());
-        SceneManager.Add(new Node("", locked, perk));
+        var leaf = new Label(Scenes.Theme.BodyText);
+        SceneManager.Add(leaf.With(new KingsPassItemShowRemainingTimePresenter { txtShowRemainingTime = leaf }));
         Assert.Equal(["6"], player.Texts("DaysLeft"));
         player.Click("Zadur Azev");
         player.Snap("pass");
-        Assert.Equal((false, true), (locked.Active, perk.Active));
+        Assert.Equal((false, true), (player.Shows("Pass/Locked"), player.Shows("Pass/Enjoyed")));
 
         player.Skip(Pass.GetRemainingExpirationTime() - TimeSpan.FromMinutes(5.5));
         player.Wait(1);
         Assert.Equal([new TextInfo("5 دقیقه", "5 minutes").Current], player.Texts("TimeLeft"));
-        Assert.Equal(0, expiries);
+        Assert.Equal((0, new TextInfo("دقیقه\n5", "Minute\n5").Current), (expiries, leaf.Text));
 
         player.Skip(TimeSpan.FromMinutes(6));
         player.Snap("pass-expired", settle: 3);
-        Assert.Equal((1, true, false), (expiries, locked.Active, perk.Active));
+        Assert.Equal((1, true, false), (expiries, player.Shows("Pass/Locked"), player.Shows("Pass/Enjoyed")));
         Assert.Equal(["0"], player.Texts("DaysLeft"));
         Assert.Equal([new TextInfo("شما زادور آزِو ندارید", "You do not have Zadur Azev").Current], player.Texts("TimeLeft"));
 

@@ -120,17 +120,15 @@ public class WheelTests
     public void AGiftIsHandedOverOnceWhateverHappensDuringTheTurn(string mishap)
     {
         using var player = WithGifts(Gift("ticket", 7));
+        if (mishap == "loses the network")
+            player.Network.Doom("awards", Fate.RequestLost);
         player.Click("Wheel", "Spin");
         player.Wait(UISpin.TurnSeconds - 1.5);
 
         if (mishap == "loses the network")
         {
-            player.Device.IsNetworkReachable = false;
-            player.Network.Doom("awards", Fate.RequestLost);
-            player.Find("RetryPanel");
-            player.Device.IsNetworkReachable = true;
-            player.Network.Heal();
-            player.Click("Try again", "Gift/OK");
+            player.Recover();
+            player.Click("Gift/OK");
         }
         else if (mishap == "sees the day end")
         {
@@ -142,6 +140,46 @@ public class WheelTests
 
         player.Restart();
         Assert.Equal(17, player.Saved.Ticket);
+    }
+
+    [Fact]
+    public void TheServerHoldsAPaidGiftWhileTheWheelTurnsButTheHudDoesNotTell()
+    {
+        using var player = WithGifts(Gift("Gold", 500));
+        player.Saved.SetHaveFreeSpin(false);
+        player.Saved.SetSpinCount(1);
+
+        player.Click("Wheel", "Spin");
+        player.Wait(2);
+        Assert.Equal(("1350", "850"), (player.ValuesOnServer()["coin"], player.Ui.coin.Text));
+
+        player.Click("Gift/OK");
+        player.Wait(5);
+        Assert.Equal("1350", player.Ui.coin.Text);
+    }
+
+    [Fact]
+    public void ACosmeticWonOnTheWayFromTheShopIsOwnedThereAndWornInTheLobby()
+    {
+        using var player = WithGifts(string.Join(',', Gift("Gold", 1, chance: 0), Gift("TikketCosmeticReplace", 5), Avatar(11)));
+
+        player.Click("Shop", "Portraits", "Avatar11", "Spin", "Equip", "WheelPopup/Close", "Owned");
+        Assert.Equal(["In use"], player.Texts("Mine/Avatar11"));
+
+        player.Click("Back");
+        player.Settle();
+        Assert.Equal("cosmetics/avatar-11", player.Ui.MainMenuAvatar.CosmeticSprit.Name);
+    }
+
+    [Fact]
+    public void ADayThatEndsDuringTheVideoIsFollowedByAnother()
+    {
+        using var player = WithGifts(Gift("Gold", 1));
+        player.Click("Wheel", "Spin", "Gift/OK", "Spin");
+        player.Skip(TimeSpan.FromDays(1));
+
+        player.Click("Gift/OK", "Spin", "Gift/OK");
+        player.Find("WheelPopup/Countdown");
     }
 
     [Fact]

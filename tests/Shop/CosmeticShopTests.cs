@@ -92,6 +92,32 @@ public class CosmeticShopTests
     }
 
     [Fact]
+    public void AChangeWithoutAPictureReleasesNavigation()
+    {
+        using var player = Visitor.AtLobby();
+        player.Ui.LobbyTableChange(null, first: true);
+        player.Click("Wheel", "WheelPopup/Close");
+        player.Settle();
+
+        Assert.Contains("image == null=> True", player.Log);
+        Assert.Equal("cosmetics/table-1", Shown(player, Table));
+    }
+
+    [Fact]
+    public void AnOfferDeclinedInTheFrameOfTheNextIsNotBoughtWithIt()
+    {
+        using var player = Visitor.AtLobby();
+        player.Click("Shop", "Furniture", "Table2");
+        player.Ui.OpenPopup(player.Ui.shopAccept);
+        ShopManager.Instance.CellOf(Table, 2)!.Select();
+        player.Saved.IncreaseCoin(1000);
+
+        player.Click("Accept");
+        player.Settle();
+        Assert.Equal(1200, player.Saved.Coin);
+    }
+
+    [Fact]
     public void APassOnlyCosmeticIsNeitherBoughtNorEquippedWithoutThePass()
     {
         using var player = Visitor.AtLobby();

@@ -55,7 +55,13 @@ public sealed class KingsPassItemShowRemainingTimePresenter : KingsPassItemPrese
     {
         var left = LargestUnit.Of(Pass.GetRemainingExpirationTime());
         if (left != _shown)
-            txtShowRemainingTime.Text = left is var (unit, count) ? $"{unit}\n{count.Digits()}" : "None";
-        _shown = left;
+            Show(_shown = left);
     }
+
+    private void Show(LargestUnit? left) => txtShowRemainingTime.Bind(() => left is var (unit, count)
+        ? $"{NameOf(unit)}\n{count.Digits()}"
+        : new TextInfo("ندارید", "None").Current);
+
+    private static string NameOf(string unit) =>
+        new TextInfo(QfLocator.Resolve<LocalizationManager>().GetLocalizeString(unit, LocalTableName.General), unit).Current;
 }

@@ -18,17 +18,26 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
     private readonly LocatorField<LocalizationManager> _localizationManager = new();
     private float _timer;
 
+    /// <summary>Asks the player, and buys the pack that has this product.</summary>
+    public void PurchaseItem(string sku)
+    {
+        if (_model.Field.packs.Find(pack => pack.sku == sku) is { } pack)
+            _kingsPassManager.Field.OnPurchase(pack);
+        else
+            ShopManager.Instance.PurchaseProgresFaile();
+    }
+
     protected override void OnShowScreen(object? screenData)
     {
         VipShopInit();
-        ShowRemainingTime();
+        SetRemainTimeStrings();
     }
 
     protected override void Update()
     {
         _timer += Time.Delta;
         if (_timer >= RefreshSeconds)
-            ShowRemainingTime();
+            SetRemainTimeStrings();
     }
 
     private void VipShopInit()
@@ -37,7 +46,7 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
             cell.Setup(pack);
     }
 
-    private void ShowRemainingTime()
+    private void SetRemainTimeStrings()
     {
         _timer = 0;
         txtShowRemainingTime.Bind(RemainingTimeText);

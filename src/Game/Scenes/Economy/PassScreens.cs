@@ -59,7 +59,10 @@ public static class PassScreens
         Group("", Picture("ui/glow", size * 1.7f, size * 1.7f).Set(glow => glow.Tint = Gold.WithAlpha(0.5f)), Icon("pass", size));
 
     private static Node Benefit(string icon, string fa, string en) =>
-        Row(18, Icon(icon, 48), Text(fa, en, BodyText with { Size = 28 }).Sized(450, 48).Aligned(TextAlign.Start));
+        Row(18, Icon(icon, 48), Text(fa, en, BodyText with { Size = 28 }).Sized(430, 48).Aligned(TextAlign.Start),
+            Space(34, 34).Holding(
+                Icon("check", 30).Named("Enjoyed").With(new SimpleKingsPassItemPresenterImplementation()),
+                Icon("lock", 34).Named("Locked").With(new KingPassLockItemPresenter())));
 
     private static Button PackCell(string sku)
     {

@@ -18,8 +18,12 @@ public sealed class CosmeticInfo
     public bool isKingPass;
 
     public int Index => NumberId - 1;
+    public Cost Cost => new(CostAmount, CostType == CosmeticCost_Type.Gold);
     public bool HaveUsablePrefab => Flourish != Flourish.None;
 
-    /// <summary>The animated look, if it has one. It is a template: show it with <see cref="CosmeticPrefabProp.Instantiate"/>.</summary>
-    public CosmeticPrefabProp? Prefab => HaveUsablePrefab ? field ??= CosmeticPrefabProp.Make(Sprite, Flourish) : null;
+    /// <summary>The animated look, if it has one.</summary>
+    public CosmeticPrefabProp? Prefab => HaveUsablePrefab ? Look : null;
+
+    /// <summary>The look, animated or still. It is a template: show it with <see cref="CosmeticPrefabProp.Instantiate"/>.</summary>
+    public CosmeticPrefabProp Look => field ??= CosmeticPrefabProp.Make(Sprite, Flourish);
 }

@@ -29,7 +29,7 @@ public sealed partial class UIManager
         public void ShowCrownIn(Node holder)
         {
             holder.DestroyChildrens();
-            (Crown.Prefab ?? CosmeticPrefabProp.Make(Crown.Sprite, Flourish.None)).Instantiate(holder);
+            Crown.Look.Instantiate(holder);
         }
     }
 

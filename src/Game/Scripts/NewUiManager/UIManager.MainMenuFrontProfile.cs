@@ -6,7 +6,9 @@ public sealed partial class UIManager
     public LobyCosmeticChangeCtr MainMenuAvatar = null!, MainMenuBorder = null!, MainMenuChaire = null!;
     public LobyCosmeticChangeCtr MainMenuTable = null!, MainMenuCard = null!, MainMenuCrown = null!;
 
-    private readonly OrderedDictionary<Cosmetic_Type, (CosmeticInfo Info, bool First)> IEChangs = [];
+    private static readonly Wait ChangePause = Wait.Seconds(0.1);
+
+    private readonly OrderedDictionary<Cosmetic_Type, IEnumerator> IEChangs = [];
     private Coroutine? _changeSequence, runninCoroutine;
 
     public LobyCosmeticChangeCtr LobbySlot(Cosmetic_Type kind) => kind switch
@@ -19,10 +21,28 @@ public sealed partial class UIManager
         _ => MainMenuCrown,
     };
 
-    public void LobbyCosmeticSet(CosmeticInfo info) => LobbySlot(info.CosmeticType).InitCosmetic(info);
+    public void LobbyCosmeticSet(CosmeticInfo info)
+    {
+        if (info.CosmeticType == Cosmetic_Type.Crown)
+            LobbyCrownSet(info.Look);
+        else
+            LobbySlot(info.CosmeticType).InitCosmetic(info.Sprite);
+    }
 
-    /// <summary>Queues a change, in place of any of its kind. <paramref name="first"/>: the player has never worn it.</summary>
-    public void LobbyCosmeticChange(CosmeticInfo info, bool first) => IEChangs[info.CosmeticType] = (info, first);
+    public void LobbyAvatarSet(Sprite picture) => MainMenuAvatar.InitCosmetic(picture);
+    public void LobbyFramSet(Sprite picture) => MainMenuBorder.InitCosmetic(picture);
+    public void LobbyChaireSet(Sprite picture) => MainMenuChaire.InitCosmetic(picture);
+    public void LobbyTableSet(Sprite picture) => MainMenuTable.InitCosmetic(picture);
+    public void LobbyCardSet(Sprite picture) => MainMenuCard.InitCosmetic(picture);
+    public void LobbyCrownSet(CosmeticPrefabProp look) => MainMenuCrown.InitCosmetic(look);
+
+    // Each of these takes the place of any queued change of its kind. "first" means that the player has never worn it.
+    public void LobbyAvatarChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Avatar] = C_LobbyAvatarChange(picture, first);
+    public void LobbyFramChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Frame] = C_LobbyBorderChange(picture, first);
+    public void LobbyChaireChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Chaire] = C_LobbyChaireChange(picture, first);
+    public void LobbyTableChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Table] = C_LobbyTableChange(picture, first);
+    public void LobbyCardChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Card] = C_LobbyCardChange(picture, first);
+    public void LobbyCrownChange(CosmeticPrefabProp look, bool first) => IEChangs[Cosmetic_Type.Crown] = C_LobbyCrownChange(look, first);
 
     public void CheckForCosmeticChanges()
     {
@@ -45,40 +65,55 @@ public sealed partial class UIManager
         yield return Wait.While(() => ProfileDataManager.Instance.UpdateProfileProses || runninCoroutine is { IsDone: false });
         while (IEChangs.Count > 0)
         {
-            var (kind, (info, first)) = IEChangs.GetAt(0);
+            var (kind, change) = IEChangs.GetAt(0);
             IEChangs.RemoveAt(0);
             if (IsValidChang(kind))
             {
-                yield return runninCoroutine = StartCoroutine(PlayLobbyChange(info, first));
+                yield return runninCoroutine = StartCoroutine(change);
                 Log.Info($"IEnumerator don?     {kind}");
             }
             else
             {
                 // Usually the slot shows it already, but not when it was equipped from a gift before the shop opened.
-                LobbyCosmeticSet(info);
+                LobbyCosmeticSet(ShopManager.Instance.Equipped(kind));
             }
         }
         haveLocalProgress = false;
     }
 
-    private IEnumerator PlayLobbyChange(CosmeticInfo info, bool first)
+    private IEnumerator C_LobbyAvatarChange(Sprite? picture, bool first) => ChangePicture(MainMenuAvatar, picture, first);
+    private IEnumerator C_LobbyBorderChange(Sprite? picture, bool first) => ChangePicture(MainMenuBorder, picture, first);
+
+    private IEnumerator C_LobbyTableChange(Sprite? picture, bool first) =>
+        MakingWay(ChangePicture(MainMenuTable, picture, first), MainMenuCrown, MainMenuCard);
+
+    private IEnumerator C_LobbyChaireChange(Sprite? picture, bool first) => MakingWay(
+        ChangePicture(MainMenuChaire, picture, first), MainMenuTable, MainMenuCrown, MainMenuAvatar, MainMenuBorder, MainMenuCard);
+
+    private IEnumerator C_LobbyCardChange(Sprite? picture, bool first)
     {
-        var slot = LobbySlot(info.CosmeticType);
-        LobyCosmeticChangeCtr[] inTheWay = info.CosmeticType switch
-        {
-            Cosmetic_Type.Table => [MainMenuCrown, MainMenuCard],
-            Cosmetic_Type.Chaire => [MainMenuTable, MainMenuCrown, MainMenuAvatar, MainMenuBorder, MainMenuCard],
-            _ => [],
-        };
-        if (inTheWay.Length > 0)
-        {
-            yield return MoveSlots(inTheWay, exit: true);
-            yield return Wait.Seconds(0.1);
-        }
-        slot.ChangeCosmetic(info, first);
+        MainMenuCard.ChangeCosmetic(picture, first);
+        yield return Wait.Until(() => MainMenuCard.DonChange && !MainMenuCard.PlayingAnim);
+    }
+
+    private IEnumerator C_LobbyCrownChange(CosmeticPrefabProp look, bool first)
+    {
+        MainMenuCrown.ChangeCosmetic(look, first);
+        yield return Wait.Until(() => MainMenuCrown.DonChange);
+    }
+
+    private static IEnumerator ChangePicture(LobyCosmeticChangeCtr slot, Sprite? picture, bool first)
+    {
+        slot.ChangeCosmetic(picture, first);
         yield return Wait.Until(() => slot.DonChange);
-        if (info.CosmeticType is not (Cosmetic_Type.Card or Cosmetic_Type.Crown))
-            yield return Wait.Seconds(0.1);
+        yield return ChangePause;
+    }
+
+    private static IEnumerator MakingWay(IEnumerator change, params LobyCosmeticChangeCtr[] inTheWay)
+    {
+        yield return MoveSlots(inTheWay, exit: true);
+        yield return ChangePause;
+        yield return change;
         yield return MoveSlots(inTheWay, exit: false);
     }
 

@@ -8,8 +8,14 @@ public sealed partial class UIManager
     public Func<CoinMove> coin3D = null!, ticket3D = null!;
     public Func<Node> coinParticle = null!;
 
-    private HudCounter CoinCounter => field ??= new(coin, () => DataSaver.Instance.Coin, largeChange: 100, largeSteps: 9);
-    private HudCounter TicketCounter => field ??= new(ticket, () => DataSaver.Instance.Ticket, largeChange: 50, largeSteps: 4);
+    /// <summary>A prize that is already saved, and that the counters must not give away yet.</summary>
+    public (int Coins, int Tickets) unrevealed;
+
+    private HudCounter CoinCounter =>
+        field ??= new(coin, () => DataSaver.Instance.Coin - unrevealed.Coins, largeChange: 100, largeSteps: 9);
+
+    private HudCounter TicketCounter =>
+        field ??= new(ticket, () => DataSaver.Instance.Ticket - unrevealed.Tickets, largeChange: 50, largeSteps: 4);
 
     public void StartCoin() => CoinCounter.ShowSaved();
     public void StartTicket() => TicketCounter.ShowSaved();

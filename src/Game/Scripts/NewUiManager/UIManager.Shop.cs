@@ -41,22 +41,31 @@ public sealed partial class UIManager
         if (haveLocalProgress)
             return;
         Audio.PlayAudioEffect(Audio.buttonClick);
-        if (page.Active)
+        var index = Array.FindIndex(shopTabs, tab => tab.page == page);
+        if (shopTabs[index].IsOpen)
             return;
         foreach (var tab in shopTabs)
-            tab.Show(tab.page == page);
-        if (page == shopTabs[PacksTab].page)
+            tab.IsOpen = tab.page == page;
+        ShopTapPlayAnimation(index);
+        if (index == PacksTab)
             ShowShopSections(forSale: true);
         page.ScrollToStart();
+    }
+
+    public void ShopTapPlayAnimation(int index)
+    {
+        foreach (var tab in shopTabs)
+            tab.lift.PlayReverse();
+        shopTabs[index].lift.PlayForward();
     }
 
     public void ShopBottomTabTweenHandel()
     {
         ShowShopSections(!isOnShop);
-        if (!isOnShop && shopTabs[PacksTab].page.Active)
+        if (!isOnShop && shopTabs[PacksTab].IsOpen)
             OpenShopTap(shopTabs[AvatarsTab].page);
-        foreach (var tab in shopTabs)
-            tab.page.ScrollToStart();
+        else
+            StartCoroutine(SameOldGridUpdatProblem(shopTabs.First(tab => tab.IsOpen)));
     }
 
     public void ShopOfferPackClose() => offerSection.Active = false;
@@ -98,6 +107,17 @@ public sealed partial class UIManager
     {
         OpenPopup(coins ? notEnoughMoney : notEnoughTickets);
         Audio.PlayAudioEffect(Audio.dontPlay);
+    }
+
+    // Showing the page anew makes its other shelves ease in, and lets cells that were just bought move to the owned ones.
+    private static IEnumerator SameOldGridUpdatProblem(ShopTab tab)
+    {
+        yield return Wait.EndOfFrame;
+        tab.page.Active = false;
+        yield return null;
+        yield return Wait.EndOfFrame;
+        tab.page.Active = tab.IsOpen;
+        tab.page.ScrollToStart();
     }
 
     private void ShowShopSections(bool forSale)

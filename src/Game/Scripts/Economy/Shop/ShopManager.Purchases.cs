@@ -25,6 +25,7 @@ public sealed partial class ShopManager
     private readonly LocatorField<ScreenManager> _screenManager = new();
     private readonly LocatorField<LocalizationManager> _localizationManager = new();
     private bool byeActive;
+    private int _offersMade;
 
     /// <summary>Asks about the <see cref="offer"/>, and runs the action if the player agrees.</summary>
     public IEnumerator AskeForMarketPurchasProgress(Action action)
@@ -33,9 +34,12 @@ public sealed partial class ShopManager
         if (byeActive)
             yield break;
         var panel = UIManager.Instance.shopAccept;
+        var thisOffer = ++_offersMade;
         panel.Active = true;
         yield return Wait.While(() => panel.Active);
-        if (!byeActive)
+
+        // An offer that was declined and followed by another within one frame never saw the panel close.
+        if (!byeActive || thisOffer != _offersMade)
             yield break;
         yield return Wait.Seconds(0.2);
         byeActive = false;
@@ -153,11 +157,21 @@ public sealed partial class ShopManager
 
     private void ShopInit()
     {
+        CoinShopInit();
+        TicketShopInit();
+        UIManager.Instance.SetProfileData();
+    }
+
+    private void CoinShopInit()
+    {
         foreach (var (view, info) in coinPack.Zip(coinpackInfo))
             view.InitCoinPack(info);
+    }
+
+    private void TicketShopInit()
+    {
         foreach (var (view, info) in ticketList.Zip(ticketInfo))
             view.InitTikketPack(info);
-        UIManager.Instance.SetProfileData();
     }
 
     private void specialPackInit()

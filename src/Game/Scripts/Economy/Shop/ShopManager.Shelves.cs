@@ -30,7 +30,7 @@ public sealed partial class ShopManager
         var isNew = !cell.SaveInfo.Seen;
         cell.SaveInfo.Seen = true;
         ProfileDataManager.Instance.RegisterCosmeticChange(cell.CosmeticType, cell.NumberId);
-        UIManager.Instance.LobbyCosmeticChange(cell.Info, isNew);
+        QueueLobbyChange(cell.Info, isNew);
         cell.UpdatePackView();
         if (isNew)
             SaveShopData();
@@ -48,6 +48,21 @@ public sealed partial class ShopManager
             SelectCosmetic(cosmeticViwe);
             StartCoroutine(MoveOnceOutOfSight(cosmeticViwe));
         }));
+    }
+
+    private static void QueueLobbyChange(CosmeticInfo info, bool first)
+    {
+        var ui = UIManager.Instance;
+        Action<Sprite, bool> queue = info.CosmeticType switch
+        {
+            Cosmetic_Type.Avatar => ui.LobbyAvatarChange,
+            Cosmetic_Type.Frame => ui.LobbyFramChange,
+            Cosmetic_Type.Chaire => ui.LobbyChaireChange,
+            Cosmetic_Type.Table => ui.LobbyTableChange,
+            Cosmetic_Type.Card => ui.LobbyCardChange,
+            _ => (_, _) => ui.LobbyCrownChange(info.Look, first),
+        };
+        queue(info.Sprite, first);
     }
 
     private IEnumerator MoveOnceOutOfSight(CosmeticShopViwe cell)

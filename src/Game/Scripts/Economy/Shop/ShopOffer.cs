@@ -9,17 +9,17 @@ public sealed class ShopOffer : Component
 
     public void Show(CosmeticInfo cosmetic)
     {
-        Show(cosmetic.Sprite, "", cosmetic.CostAmount, cosmetic.CostType == CosmeticCost_Type.Gold);
+        Show(cosmetic.Sprite, "", cosmetic.Cost);
         picture.CornerRadius = cosmetic.CosmeticType == Cosmetic_Type.Avatar ? picture.Size.Y / 2 : 0;
     }
 
-    public void Show(CoinPackInfo pack) => Show(pack.rewardImage, pack.coin.Grouped(), pack.price, costsCoins: false);
+    public void Show(CoinPackInfo pack) => Show(pack.rewardImage, pack.coin.Grouped(), pack.Cost);
 
-    private void Show(Sprite? sprite, string count, int cost, bool costsCoins)
+    private void Show(Sprite? sprite, string count, Cost cost)
     {
         (picture.Sprite, picture.CornerRadius) = (sprite, 0);
         (amount.Text, amount.Active) = (count, count != "");
-        price.Text = cost.Digits();
-        (coinIcon.Active, ticketIcon.Active) = (costsCoins, !costsCoins);
+        price.Text = cost.Amount.Digits();
+        (coinIcon.Active, ticketIcon.Active) = (cost.InCoins, !cost.InCoins);
     }
 }

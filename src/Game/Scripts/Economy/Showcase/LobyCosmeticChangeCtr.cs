@@ -21,22 +21,47 @@ public sealed class LobyCosmeticChangeCtr : Component
     public bool PlayingAnim => _playing is { IsDone: false };
     public bool DonChange => _changing is not { IsDone: false };
 
-    public void InitCosmetic(CosmeticInfo info)
+    public void InitCosmetic(Sprite picture)
     {
-        mainObjParent.DestroyChildrens();
-        mainImage.Sprite = info.Sprite;
-        mainImage.Active = !info.HaveUsablePrefab;
-        CosmeticPref = info.Prefab?.Instantiate(mainObjParent) ?? MakePlaceholder();
+        Show(picture, isFlat: true);
+        CosmeticPref = MakePlaceholder();
     }
 
-    public void ChangeCosmetic(CosmeticInfo info, bool first)
+    public void InitCosmetic(CosmeticPrefabProp look)
     {
-        animationImage.Sprite = mainImage.Sprite;
-        InitCosmetic(info);
-        _changing = Play(first ? FirstShow : NormalChange);
+        Show(look.image.Sprite, isFlat: false);
+        CosmeticPref = look.Instantiate(mainObjParent);
+    }
+
+    /// <summary>Without a picture nothing changes, and the change counts as done.</summary>
+    public void ChangeCosmetic(Sprite? picture, bool first)
+    {
+        if (picture is null)
+        {
+            Log.Info($"image == null=> {picture is null}");
+            Log.Info($"_cosmeticPref == null=> {CosmeticPref is null}");
+            Log.Info(Node.Name);
+            return;
+        }
+        InitCosmetic(picture);
+        PlayChange(first);
+    }
+
+    public void ChangeCosmetic(CosmeticPrefabProp look, bool first)
+    {
+        InitCosmetic(look);
+        PlayChange(first);
     }
 
     public void PlayMove(bool exit) => Play(exit ? OutOfTheWay : BackInPlace);
+
+    private void Show(Sprite? picture, bool isFlat)
+    {
+        mainObjParent.DestroyChildrens();
+        (animationImage.Sprite, mainImage.Sprite, mainImage.Active) = (mainImage.Sprite, picture, isFlat);
+    }
+
+    private void PlayChange(bool first) => _changing = Play(first ? FirstShow : NormalChange);
 
     // While the lobby is hidden a clip jumps to its end, so nothing waits for it for ever.
     private Coroutine Play(string clipName)

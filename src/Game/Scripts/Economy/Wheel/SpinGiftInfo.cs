@@ -4,7 +4,7 @@ namespace Hokm.Scripts;
 public sealed record SpinGiftInfo(
     GiftType giftType, int chance = 0, int giftAmount = 0, Sprite? GiftIcon = null, CosmeticReferenceInfo? CosmeticReference = null)
 {
-    public bool IsCosmetic => giftType is >= GiftType.Avatar and <= GiftType.Crown;
+    public bool IsCosmetic => SpinManager.IsCosmeticType(giftType);
     public bool IsCoins => giftType is GiftType.Gold or GiftType.SpecialGold or GiftType.ReplaceGold;
 
     public bool IsTickets =>

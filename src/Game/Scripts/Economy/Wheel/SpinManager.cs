@@ -20,10 +20,12 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
     public List<SpinGiftInfo> WinnableGifts => giftInfo.FindAll(gift => !gift.IsCosmetic || !IsCosmeticOwned(gift.CosmeticReference!));
 
     /// <summary>A day has begun, and the free spin has not yet come back.</summary>
-    public bool IsCountingDown => TimeLeft > TimeSpan.Zero;
+    public bool IsCountingDown => DayEnd > QfServer.ServerTime;
 
     private static DataSaver Saved => DataSaver.Instance;
-    private static TimeSpan TimeLeft => Saved.FirstSpinTime.AddDays(1) - QfServer.ServerTime;
+    private static DateTime DayEnd => Saved.FirstSpinTime.AddDays(1);
+
+    public static bool IsCosmeticType(GiftType type) => type is >= GiftType.Avatar and <= GiftType.Crown;
 
     public void OpenSpin() => uiSpin.OpenSpin();
 
@@ -38,11 +40,9 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
         return next;
     }
 
-    public void SetFreeSpin(bool available)
-    {
-        Saved.SetHaveFreeSpin(available);
-        freeSpinView.Active = available;
-    }
+    public void ShowFreeSpin() => freeSpinView.Active = Saved.HaveFreeSpin;
+
+    public Coroutine TimerGoStarter(DateTime endTime, Label[] texts, Action onDone) => StartCoroutine(TimerGo(endTime, texts, onDone));
 
     public void StartDay()
     {
@@ -53,37 +53,38 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
     protected override void Start()
     {
         SpinBtn.Clicked += OpenSpin;
-        freeSpinView.Active = Saved.HaveFreeSpin;
+        ShowFreeSpin();
         CheckSpinTime();
     }
 
-    private void CheckSpinTime()
+    private static IEnumerator TimerGo(DateTime endTime, Label[] texts, Action onDone)
     {
-        _countdown?.Stop();
-        _countdown = StartCoroutine(TimerGo());
+        while (endTime - QfServer.ServerTime is { Ticks: > 0 } left)
+        {
+            foreach (var text in texts)
+                text.Text = FormattableString.Invariant($"{(int)left.TotalHours}h: {left.Minutes}m: {left.Seconds}");
+            yield return Wait.Seconds(1);
+        }
+        onDone();
     }
 
     // One countdown serves the lobby and the wheel, so the wheel is never rebuilt before the reset.
-    private IEnumerator TimerGo()
+    private void CheckSpinTime()
     {
-        for (var left = TimeLeft; left > TimeSpan.Zero; left = TimeLeft)
-        {
-            timerView.Active = true;
-            uiSpin.TimerText.Text = SpinBtnTimer.Text =
-                FormattableString.Invariant($"{(int)left.TotalHours}h: {left.Minutes}m: {left.Seconds}");
-            yield return Wait.Seconds(1);
-        }
-        ResetSpin();
-        uiSpin.OnDayEnded();
+        _countdown?.Stop();
+        timerView.Active = true;
+        _countdown = TimerGoStarter(DayEnd, [SpinBtnTimer, uiSpin.TimerText], ResetSpin);
     }
 
     private void ResetSpin()
     {
-        SetFreeSpin(true);
+        Saved.SetHaveFreeSpin(true);
         Saved.SetSpinGoldStatus(false);
         Saved.SetSpinTiketStatus(false);
         RotateSpinCosmetic(setRotat: true);
         Saved.SetSpinCount(0);
         timerView.Active = false;
+        ShowFreeSpin();
+        uiSpin.OnDayEnded();
     }
 }

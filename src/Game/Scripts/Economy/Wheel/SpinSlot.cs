@@ -17,7 +17,7 @@ public sealed class SpinSlot : Component
         Data = gift;
         StopAllCoroutines();
         scaler.ResetToBeginning();
-        Draw(gift);
+        intSpinSlut(gift);
     }
 
     /// <summary>Swaps the gift for another before the player's eyes.</summary>
@@ -40,11 +40,11 @@ public sealed class SpinSlot : Component
     private IEnumerator Swap(SpinGiftInfo gift)
     {
         yield return scaler.PlayForward();
-        Draw(gift);
+        intSpinSlut(gift);
         scaler.PlayReverse();
     }
 
-    private void Draw(SpinGiftInfo gift)
+    private void intSpinSlut(SpinGiftInfo gift)
     {
         giftAmount.Text = gift.giftAmount.Digits();
         giftAmount.Active = gift.giftAmount > 0;

@@ -13,11 +13,6 @@ public sealed partial class UISpin
     private float LastSpinZ;
     private bool _isBusy;
 
-    /// <summary>The gift that is paid for and not yet saved.</summary>
-    private SpinGiftInfo? _owed;
-
-    protected override void OnApplicationQuit() => SaveOwedGift();
-
     private void SetBusy(bool isBusy)
     {
         _isBusy = isBusy;
@@ -25,13 +20,16 @@ public sealed partial class UISpin
         TimerObject.Active = !isBusy && Manager.IsCountingDown;
     }
 
+    // The gift is saved along with its fee, so that no end of the program during the turn can lose it.
     private void SpinIt()
     {
+        var gift = gifts[giftIndex];
         SetBusy(true);
-        _owed = gifts[giftIndex];
+        SaveGift(gift);
+        Ui.unrevealed = (gift.IsCoins ? gift.giftAmount : 0, gift.IsTickets ? gift.giftAmount : 0);
         animator.SetTrigger("spin");
         AudioManager.Instance.PlayAudioEffect(AudioManager.Instance.spin);
-        StartCoroutine(Turn(_owed));
+        StartCoroutine(Turn(gift));
     }
 
     private IEnumerator Turn(SpinGiftInfo gift)
@@ -47,8 +45,8 @@ public sealed partial class UISpin
 
     private void GiveGift(SpinGiftInfo gift)
     {
-        SaveOwedGift();
-        if (gift.IsCosmetic)
+        Ui.unrevealed = default;
+        if (IsCosmeticType(gift.giftType))
             Ui.CosmeticGiftPopup(new SpecialPackInfo { CosmeticReference = [gift.CosmeticReference!] }, onSkip: AfterGiftGiven);
         else if (gift.giftType == GiftType.Spin)
             AfterGiftGiven();
@@ -57,11 +55,8 @@ public sealed partial class UISpin
     }
 
     // Without a network these saves wait at the retry panel.
-    private void SaveOwedGift()
+    private void SaveGift(SpinGiftInfo gift)
     {
-        if (_owed is not { } gift)
-            return;
-        _owed = null;
         if (gift.IsCoins)
             Saved.IncreaseCoin(gift.giftAmount);
         else if (gift.IsTickets)
@@ -79,7 +74,7 @@ public sealed partial class UISpin
         }
         else if (gift.giftType == GiftType.Spin)
         {
-            Manager.SetFreeSpin(true);
+            Saved.SetHaveFreeSpin(true);
         }
         else if (gift.IsCosmetic)
         {

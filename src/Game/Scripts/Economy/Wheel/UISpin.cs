@@ -21,6 +21,11 @@ public sealed partial class UISpin : Component
     private static UIManager Ui => UIManager.Instance;
     private static SpinManager Manager => SpinManager.Instance;
 
+    /// <summary>What a spin costs once the free one and the video are used up.</summary>
+    private static Cost Fee => Saved.SpinCount == 1 ? new(Manager.SpinGoldCost, InCoins: true) : new(Manager.SpinTikketCost, InCoins: false);
+
+    public static bool IsCosmeticType(GiftType type) => SpinManager.IsCosmeticType(type);
+
     public void OpenSpin()
     {
         if (!GiftChoesen)
@@ -46,10 +51,8 @@ public sealed partial class UISpin : Component
             SpinForFree();
         else if (Saved.SpinCount == 0)
             SpinForVideo();
-        else if (Saved.SpinCount == 1)
-            SpinForCoins(Manager.SpinGoldCost);
         else
-            SpinForTickets(Manager.SpinTikketCost);
+            SpinForFee();
     }
 
     /// <summary>Lays out the new day's gifts, as soon as no turn is under way.</summary>
@@ -73,6 +76,7 @@ public sealed partial class UISpin : Component
     {
         ChoeseRandomGift();
         SetSpinBtnState();
+        Manager.ShowFreeSpin();
         SetBusy(false);
     }
 
@@ -84,7 +88,7 @@ public sealed partial class UISpin : Component
         VideoFeeIcon.Active = Saved.SpinCount == 0;
         CoinFeeIcon.Active = Saved.SpinCount == 1;
         TiketFeeIcon.Active = Saved.SpinCount > 1;
-        AmountFee.Text = VideoFeeIcon.Active ? "" : (CoinFeeIcon.Active ? Manager.SpinGoldCost : Manager.SpinTikketCost).Digits();
+        AmountFee.Text = VideoFeeIcon.Active ? "" : Fee.Amount.Digits();
         AmountFee.Active = !VideoFeeIcon.Active;
         if (fee.Active && VideoFeeIcon.Active)
             Log.Info("Whyyyyyyyy>??");
@@ -101,8 +105,11 @@ public sealed partial class UISpin : Component
 
     private void SpinForFree()
     {
-        Manager.SetFreeSpin(false);
-        if (Saved.SpinCount == 0)
+        Saved.SetHaveFreeSpin(false);
+        Manager.ShowFreeSpin();
+
+        // When a day ends during a video, that spin is counted in the next day before it has begun.
+        if (Saved.SpinCount == 0 || !Manager.IsCountingDown)
             Manager.StartDay();
         SpinIt();
     }
@@ -117,27 +124,11 @@ public sealed partial class UISpin : Component
         }, ShopManager.Instance.AdProgressFail, ShopManager.Instance.AdProgressFail);
     }
 
-    private void SpinForCoins(int cost)
+    private void SpinForFee()
     {
-        if (Saved.Coin < cost)
-        {
-            Ui.ShowNotEnough(coins: true);
+        if (!Fee.CheckBalance())
             return;
-        }
-        Saved.DecreaseCoin(cost);
-        Ui.SetCoin(false, cost);
-        CountAndSpin();
-    }
-
-    private void SpinForTickets(int cost)
-    {
-        if (Saved.Ticket < cost)
-        {
-            Ui.ShowNotEnough(coins: false);
-            return;
-        }
-        Saved.DecreaseTicket(cost);
-        Ui.SetTicket(false, cost);
+        Fee.Pay();
         CountAndSpin();
     }
 

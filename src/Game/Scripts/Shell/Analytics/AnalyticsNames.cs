@@ -14,6 +14,9 @@ public enum DimensionSupGender { Male, Female }
 /// <summary>The market in the first custom dimension.</summary>
 public enum DimensionSupMarket { Cafe, Myket, PlayStore }
 
+/// <summary>The first custom dimension of a player without the Zadur Azev.</summary>
+public enum Gender_MarketDimension { Male_Cafe, Female_Cafe, Male_Myket, Female_Myket, Male_PlayStore, Female_PlayStore }
+
 /// <summary>The second custom dimension.</summary>
 public enum LevelDimension { level1_3, level4_9, level10_12, level13_16, level17_24, level25_31, level32_44, level45plus }
 

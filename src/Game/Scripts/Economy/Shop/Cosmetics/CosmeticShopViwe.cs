@@ -27,7 +27,6 @@ public sealed class CosmeticShopViwe : Component
     public bool CanDisplayButton => !Info.isKingPass || _kingPassManager.Field.HasPlayerVip;
 
     private bool IsEquipped => NumberId == SelectetdCosmeticOfMyType;
-    private bool CostsCoins => Info.CostType == CosmeticCost_Type.Gold;
 
     public void InitCosmeticShop(CosmeticInfo info, CosmeticSaveInfo saveInfo)
     {
@@ -36,7 +35,7 @@ public sealed class CosmeticShopViwe : Component
         image.Sprite = info.HaveUsablePrefab ? null : info.Sprite;
         info.Prefab?.Instantiate(cosmeticPrefabParent);
         price.Text = info.CostAmount.Digits();
-        (cointFee.Active, ticketFee.Active) = (CostsCoins, info.CostType == CosmeticCost_Type.Ticket);
+        (cointFee.Active, ticketFee.Active) = (info.Cost.InCoins, info.CostType == CosmeticCost_Type.Ticket);
         kingPassIcon.Active = info.isKingPass;
 
         var acquireData = ShopManager.Instance.GetAcquireData(info.acquireType);
@@ -64,10 +63,8 @@ public sealed class CosmeticShopViwe : Component
             ShopManager.Instance.SelectCosmetic(this);
         else if (Info.acquireType != AcquireType.Shop)
             UIManager.Instance.OpenAcquirePlace(Info.acquireType);
-        else if ((CostsCoins ? DataSaver.Instance.Coin : DataSaver.Instance.Ticket) >= Info.CostAmount)
+        else if (Info.Cost.CheckBalance())
             ShopManager.Instance.BuyeCosmetic(this, Pay);
-        else
-            UIManager.Instance.ShowNotEnough(CostsCoins);
     }
 
     protected override void OnEnable()
@@ -86,8 +83,7 @@ public sealed class CosmeticShopViwe : Component
     private void ShowState()
     {
         var (usable, equipped) = (CanDisplayButton, IsEquipped);
-        SaveInfo.Seen |= equipped;
-        selected.Active = usable && equipped;
+        SetSelected(equipped);
         buyed.Active = usable && !equipped && SaveInfo.Owned;
         locked.Active = usable && !equipped && !SaveInfo.Owned;
         costView.Active = locked.Active && Info.acquireType == AcquireType.Shop;
@@ -96,18 +92,15 @@ public sealed class CosmeticShopViwe : Component
         kingPassPanel.Active = !usable;
     }
 
+    private void SetSelected(bool equipped)
+    {
+        SaveInfo.Seen |= equipped;
+        selected.Active = equipped && CanDisplayButton;
+    }
+
     private void Pay()
     {
-        if (CostsCoins)
-        {
-            DataSaver.Instance.DecreaseCoin(Info.CostAmount);
-            UIManager.Instance.SetCoin(false, Info.CostAmount);
-        }
-        else
-        {
-            DataSaver.Instance.DecreaseTicket(Info.CostAmount);
-            UIManager.Instance.SetTicket(false, Info.CostAmount);
-        }
+        Info.Cost.Pay();
         GameAnalyticsManager.Instance.ShopCosmeticPurchase(Info);
     }
 }

@@ -14,17 +14,14 @@ public sealed class CoinPack : CurrencyPack
     // The tasks run on the shop: on the pack they would end when the player leaves the tab.
     protected override void PurchaseAttemt()
     {
-        if (_attemting)
+        if (_attemting || !_info.Cost.CheckBalance())
             return;
-        if (DataSaver.Instance.Ticket < _info.price)
-        {
-            UIManager.Instance.ShowNotEnough(coins: false);
-            return;
-        }
         var shop = ShopManager.Instance;
         shop.offer.Show(_info);
-        shop.StartCoroutine(shop.AskeForMarketPurchasProgress(() => shop.StartCoroutine(ConvertTicketToGold())));
+        shop.StartCoroutine(shop.AskeForMarketPurchasProgress(QtheConvert));
     }
+
+    private void QtheConvert() => ShopManager.Instance.StartCoroutine(ConvertTicketToGold());
 
     private IEnumerator ConvertTicketToGold()
     {

@@ -16,10 +16,10 @@ public abstract class CurrencyPack : Component
 
     public void OnsSelect()
     {
-        if (!IsVideoItem)
+        if (IsVideoItem)
+            VideoAttemt();
+        else
             PurchaseAttemt();
-        else if (QfServer.ServerTime >= NextFreeTime)
-            ShopManager.Instance.ShowVideoForItem(ItemType, _id, CountDown);
     }
 
     protected abstract void PurchaseAttemt();
@@ -35,6 +35,12 @@ public abstract class CurrencyPack : Component
         (purchaseView.Active, videoView.Active) = (!IsVideoItem, IsVideoItem);
         if (IsVideoItem)
             CountDown();
+    }
+
+    private void VideoAttemt()
+    {
+        if (QfServer.ServerTime >= NextFreeTime)
+            ShopManager.Instance.ShowVideoForItem(ItemType, _id, CountDown);
     }
 
     private void CountDown()

@@ -18,6 +18,8 @@ public abstract class PackInfo
 public sealed class CoinPackInfo : PackInfo
 {
     public int coin;
+
+    public Cost Cost => new(price, InCoins: false);
 }
 
 /// <summary>A pack of tickets. Its price is in money.</summary>
