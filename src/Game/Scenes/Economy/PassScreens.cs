@@ -32,7 +32,7 @@ public static class PassScreens
             Column(SmallGap,
                 Benefit("coin", fa: "۵٪ جایزهٔ بیشتر در هر بازی", en: "5% more from every match"),
                 Benefit("cards", fa: "ورود به کاخ ویژهٔ اعضا", en: "Entry to the members' palace"),
-                Benefit("hakem", fa: "تاج‌ها و آرایه‌های ویژه", en: "Cosmetics for members only"),
+                Benefit("hakem", fa: "تخت، میز، کارت و چهرهٔ ویژه", en: "Cosmetics for members only"),
                 Benefit("chat", fa: "نوشتن در گفت‌وگوی همگانی", en: "A voice in the global chat"),
                 Benefit("pass", fa: "نشان عضویت کنار نام شما", en: "The emblem beside your name")),
             Divider(480),

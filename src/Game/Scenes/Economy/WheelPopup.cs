@@ -62,6 +62,7 @@ public static class WheelPopup
         var slot = new SpinSlot { scaler = new TweenScale(Vector2.One, Vector2.Zero, Smooth) };
         Group("Slot",
             Group("",
+                slot.framedFace = new Image { CornerRadius = 39 }.Sized(78, 78).At(0, 24),
                 slot.giftIcon = Picture((Sprite?)null, 112, 100).At(0, 24),
                 slot.giftAmount = Text(OverlayText with { Size = 32 }).Within(88).At(0, -56)).At(0, 176).With(slot.scaler))
             .Rotated(index * SpinRules.SlotAngle).With(slot);

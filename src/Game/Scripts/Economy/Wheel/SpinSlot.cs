@@ -6,6 +6,9 @@ public sealed class SpinSlot : Component
     public Image giftIcon = null!;
     public Label giftAmount = null!;
 
+    /// <summary>The player's face inside a frame, which on its own looks like an empty slot.</summary>
+    public Image framedFace = null!;
+
     /// <summary>Shrinks the slot's content away when played forward.</summary>
     public TweenScale scaler = null!;
 
@@ -52,5 +55,7 @@ public sealed class SpinSlot : Component
             ? ShopManager.Instance.GameCosmeticData.GetOrDefault(kind, id).Sprite
             : gift.GiftIcon;
         giftIcon.CornerRadius = gift.giftType == GiftType.Avatar ? giftIcon.Size.Y / 2 : 0;
+        framedFace.Active = gift.giftType == GiftType.Border;
+        framedFace.Sprite = ShopManager.Instance.Equipped(Cosmetic_Type.Avatar).Sprite;
     }
 }
