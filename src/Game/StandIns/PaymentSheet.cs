@@ -19,8 +19,8 @@ internal static class PaymentSheet
             Text($"خرید آزمایشی · {market.Fa}", $"Test purchase · {market.En}", Plain with { Bold = true, Size = 38 }).Within(680),
             Row(SmallGap, Text("شناسهٔ کالا:", "Product:", Plain), Text(Plain with { Bold = true })
                 .Set(label => (label.IsVerbatim, label.Text) = (true, productId)).Within(440)).On(Field, 32, 18),
-            Paragraph(fa: "این خرید آزمایشی است. هیچ پولی از شما گرفته نمی‌شود و چیزی به بازار فرستاده نمی‌شود.",
-                en: "This is a test purchase. No money is taken, and nothing is sent to the market.", 640, Plain),
+            Paragraph(fa: "این خرید آزمایشی است. هیچ پولی از شما گرفته نمی‌شود و چیزی برای فروشنده ارسال نمی‌شود.",
+                en: "This is a test purchase. No money is taken, and nothing is sent to the store.", 640, Plain),
             Space(0, 8),
             Row(Gap,
                 TurquoiseButton(fa: "پرداخت", en: "Pay", 320).OnClick(() => Close(onPay)),

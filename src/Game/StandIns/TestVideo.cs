@@ -25,8 +25,8 @@ internal static class TestVideo
             Surface(Screen, 720, 460, Group("", aces).At(0, -280)).At(0, 70),
             Surface(Well, 648, 22, bar).At(0, -210),
             remaining.At(0, -275),
-            Paragraph(fa: "این ویدیو به جای آگهی پخش می‌شود. برای گرفتن جایزه آن را تا پایان ببینید.",
-                en: "This plays in the place of an advertisement. Watch it to the end to get your reward.", 620, CaptionText)
+            Paragraph(fa: "این ویدیو به‌جای تبلیغ پخش می‌شود. برای گرفتن جایزه آن را تا پایان ببینید.",
+                en: "This video stands in for an ad. Watch it to the end to get your reward.", 620, CaptionText)
                 .At(0, -370)));
         root.StartCoroutine(Frames());
 

@@ -42,12 +42,12 @@ public static class ServerTesterScene
         ("شمار دوستان", "Friend count", () => tester.GetFriendCount(tester.value)),
         ("ارسال درخواست", "Send request", () => tester.SendAFriendRequest(tester.key)),
         ("لغو درخواست", "Cancel request", () => tester.CancelFriendRequest(tester.key)),
-        ("پذیرش درخواست", "Accept request", () => tester.ResponsFriendRequest(true)),
+        ("قبول درخواست", "Accept request", () => tester.ResponsFriendRequest(true)),
         ("رد درخواست", "Reject request", () => tester.ResponsFriendRequest(false)),
         ("حذف دوست", "Remove friend", tester.RemoveFriend),
         ("افزودن برگزیده", "Add favourite", () => tester.AddToFavorite(tester.key)),
         ("حذف برگزیده", "Drop favourite", () => tester.RemoveFromFavorite(tester.key)),
-        ("خواندن گفت‌وگو", "Read chat", tester.GetGlobalChat),
+        ("خواندن چت", "Read chat", tester.GetGlobalChat),
         ("ارسال پیام", "Send chat", tester.SendGlobalChat),
     ];
 }

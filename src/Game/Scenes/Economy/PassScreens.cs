@@ -30,14 +30,14 @@ public static class PassScreens
                     screen.txtShowRemainingTimeTitle = Caption(fa: "زمان باقی‌مانده:", en: "Time left:"),
                     screen.txtShowRemainingTime = Text(StrongText with { Size = 28 }).Within(480).Named("TimeLeft")))),
             Column(SmallGap,
-                Benefit("coin", fa: "۵٪ جایزهٔ بیشتر در هر بازی", en: "5% more from every match"),
+                Benefit("coin", fa: "۵٪ جایزهٔ بیشتر در هر بازی", en: "5% bigger match rewards"),
                 Benefit("cards", fa: "ورود به کاخ ویژهٔ اعضا", en: "Entry to the members' palace"),
                 Benefit("hakem", fa: "تخت، میز، کارت و چهرهٔ ویژه", en: "Cosmetics for members only"),
-                Benefit("chat", fa: "نوشتن در گفت‌وگوی همگانی", en: "A voice in the global chat"),
+                Benefit("chat", fa: "ارسال پیام در چت عمومی", en: "Posting in the global chat"),
                 Benefit("pass", fa: "نشان عضویت کنار نام شما", en: "The emblem beside your name")),
             Divider(480),
             Row(SmallGap, packs),
-            Caption(fa: "روزهای تازه به زمان باقی‌مانده افزوده می‌شود.", en: "New days are added to the time you have left.").Within(580))
+            Caption(fa: "روزهای تازه به زمان باقی‌مانده اضافه می‌شود.", en: "New days are added to the time you have left.").Within(580))
             .With(screen);
     }
 

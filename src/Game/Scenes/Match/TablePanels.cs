@@ -18,7 +18,7 @@ public static class TablePanels
                 MuteButton("music", fa: "موسیقی", en: "Music", out audio.musicRedLineIngame).OnClick(audio.OffOnMusic),
                 MuteButton("effects", fa: "صداها", en: "Effects", out audio.redLineIngame).OnClick(audio.OffOnEffects)),
             GoldButton(fa: "ادامهٔ بازی", en: "Resume", width: 420).OnClick(settings.Toggle),
-            DangerButton(fa: "خروج از بازی", en: "Leave", width: 420).OnClick(settings.AskToLeave)).With(settings);
+            DangerButton(fa: "ترک بازی", en: "Leave", width: 420).OnClick(settings.AskToLeave)).With(settings);
     }
 
     public static Node Disconnected(GameManager game) => game.fakeDisconnectPanel =
@@ -26,7 +26,7 @@ public static class TablePanels
             Icon("warning", 110),
             Title(fa: "ارتباط قطع شد", en: "Connection lost"),
             Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.", en: "You were away from the table too long, and the match went to your opponents."),
-            GoldButton(fa: "باشد", en: "OK").OnClick(() => game.fakeDisconnectPanel.Active = false));
+            GoldButton(fa: "باشه", en: "OK").OnClick(() => game.fakeDisconnectPanel.Active = false));
 
     /// <summary>Two tiled doors that close over one page and open on the next.</summary>
     public static Node Doors(UIManager ui)
@@ -86,8 +86,8 @@ public static class TablePanels
     internal static Node Kot(UIManager ui)
     {
         var controller = ui.kotPanelController = new KotPanelController();
-        controller.kotKard = KotBanner("KotMade", Text(fa: "کُت کردید!", en: "You made a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
-        controller.kotShod = KotBanner("KotSuffered", Text(fa: "کُت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
+        controller.kotKard = KotBanner("KotMade", Text(fa: "کوت کردید!", en: "You scored a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
+        controller.kotShod = KotBanner("KotSuffered", Text(fa: "کوت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
         return Group("Kot", Surface(Band, 860, 300), controller.kotKard.Node, controller.kotShod.Node).At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
     }
 

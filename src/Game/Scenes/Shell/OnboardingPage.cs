@@ -12,7 +12,7 @@ public static class OnboardingPage
             Title(fa: "به کاخ خوش آمدید", en: "Welcome to the palace").Within(700).At(0, 590),
             Divider(420).At(0, 532),
             Servant().At(0, 270),
-            Heading(fa: "شما را چه بخوانیم؟", en: "How shall we address you?").At(0, -40),
+            Heading(fa: "شما را چه خطاب کنیم؟", en: "How shall we address you?").At(0, -40),
             Row(WideGap,
                 Choice(ui, isMale: true, fa: "شاهزاده", en: "Prince"),
                 Choice(ui, isMale: false, fa: "شاهدخت", en: "Princess")).At(0, -340)).Ordered(Layer.Hud + 1);

@@ -43,9 +43,9 @@ public static class ServerPanels
         return Host(controller).Holding(controller.promtPanel = Popup("UpdatePanel", Dimmer(),
             Icon("gift", 120),
             Title(fa: "نسخهٔ تازه آمده است", en: "A new version is here"),
-            Paragraph(fa: "برای ادامهٔ بازی، حکم را به‌روز کنید.", en: "Please update Hokm to go on playing."),
+            Paragraph(fa: "برای ادامهٔ بازی، حکم را به‌روز کنید.", en: "Please update Hokm to keep playing."),
             Row(Gap,
                 GoldButton(fa: "به‌روزرسانی", en: "Update").OnClick(controller.GotoUpdate),
-                PlainButton(fa: "تازه‌ها", en: "What's new").OnClick(controller.UpdateDetail))).Ordered(Layer.Update));
+                PlainButton(fa: "تغییرات", en: "What's new").OnClick(controller.UpdateDetail))).Ordered(Layer.Update));
     }
 }

@@ -32,7 +32,7 @@ public static class SettingsPopup
         return ClosablePopup("RatePopup", () => ui.OpenPopup(ui.rateUs),
             Title(fa: "حکم را می‌پسندید؟", en: "Enjoying Hokm?"),
             Row(4, Enumerable.Range(0, 5).Select(_ => Icon("star-on", 84))),
-            Paragraph(fa: "نظر شما در فروشگاه، کاخ ما را آبادتر می‌کند.", en: "A kind word in the market helps our palace grow."),
+            Paragraph(fa: "نظر شما کاخ ما را آبادتر می‌کند.", en: "A kind review helps our palace grow."),
             controller.rateUsButton = GoldButton(fa: "ثبت امتیاز", en: "Rate now", width: 340)).With(controller);
     }
 

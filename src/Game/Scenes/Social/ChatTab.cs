@@ -31,20 +31,20 @@ public static class ChatTab
     }
 
     private static Node OpenInput(GlobalChatUICtr chat) => Row(SmallGap,
-        chat.chatInput = Field("Message", BodyWidth - 112, faHint: "پیام‌تان را بنویسید…", enHint: "Write a message…")
+        chat.chatInput = Field("Message", BodyWidth - 112, faHint: "پیامتان را بنویسید…", enHint: "Write a message…")
             .Set(field => field.Submitted += _ => chat.SendGlobalChat()),
         RoundButton("Send", Icon("send").Set(icon => icon.Points = true), 84, TurquoiseFace).OnClick(chat.SendGlobalChat));
 
     private static Button MembersOnly() => FaceButton("MembersOnly", GoldFace, BodyWidth - 24, 84,
         Row(SmallGap,
             Icon("pass", 60),
-            Text(fa: "برای نوشتن، زادور آزِو را فعال کنید", en: "Activate Zadur Azev to join the chat", StrongText with { Color = Ink })
+            Text(fa: "برای ارسال پیام، زادور آزِو را فعال کنید", en: "Activate Zadur Azev to join the chat", StrongText with { Color = Ink })
                 .Within(600)));
 
     private static Node Ban(GlobalChatUICtr chat) => Surface(BanPlate, BodyWidth, InputHeight,
         Row(SmallGap,
             Icon("lock", 56),
-            Text(fa: "فعلاً نمی‌توانید پیام بدهید", en: "You are banned from the chat").Within(390)).AtMirrored(-130, 0),
+            Text(fa: "فعلاً نمی‌توانید پیام بدهید", en: "You cannot post for now").Within(390)).AtMirrored(-130, 0),
         Row(SmallGap, chat.blockDays = Text(StrongText).Within(76), chat.blockTimer = Text(StrongText).Within(170)).AtMirrored(240, 0))
         .Named("Ban").Blocking();
 

@@ -23,7 +23,7 @@ public static class FriendTabs
         (lists.friendRequestCellPrefab, lists.suggestedFriendCellPrefab) = (Request, Suggestion);
         return Tab("Requests",
             lists.noRequestsView = EmptyNote("add-friend",
-                fa: "درخواستی در انتظار پاسخ نیست.", en: "No requests are waiting for an answer."),
+                fa: "درخواستی در انتظار پاسخ نیست.", en: "No requests are waiting."),
             lists.receivedSection = Section("Received", SocialTableKeys.ResivedRequests,
                 lists.resivedFriendRequestParent = Column(SmallGap)).Hidden(),
             lists.sentSection = Section("Sent", SocialTableKeys.SentRequests, lists.sentFriendRequestParent = Column(SmallGap)).Hidden(),
@@ -31,7 +31,7 @@ public static class FriendTabs
                 lists.suggestedFriendsParent = Column(SmallGap),
                 lists.noSuggestionsView = EmptyNote("avatar",
                     fa: "فعلاً بازیکن دیگری برای پیشنهاد نیست.\nبعداً دوباره سر بزنید.",
-                    en: "There is nobody else to suggest for now.\nLook in again later.")));
+                    en: "There is nobody else to suggest for now.\nCheck back later.")));
     }
 
     private static Node Tab(string name, params Node[] content) => Page(name,

@@ -12,20 +12,20 @@ public static class LeaderboardPopup
         var board = new LeaderBordController { cellPrefab = LeaderboardRow.Build, OutOfRankOwnPlayerRow = LeaderboardRow.Build() };
         board.leaderBoardPanel = Popup("LeaderboardPopup", Dimmer().OnClick(board.CloseLederBord),
             Space(ListWidth, 0).Holding(CloseButton().OnClick(board.CloseLederBord).AtMirrored(330, 0)),
-            Title(fa: "جام ماه", en: "Monthly Cup"),
+            Title(fa: "جام ماه", en: "Monthly cup"),
             Row(SmallGap,
                 Icon("clock", 40),
-                Caption(fa: "تا پایان دوره:", en: "Ends in:"),
+                Caption(fa: "تا پایان جام:", en: "Ends in:"),
                 board.timerText = Text(StrongText with { Size = 28 }).Sized(260, 44).Named("Countdown")).On(Well, Gap, 6),
             Space(ListWidth, ListHeight).Holding(
                 Surface(Well, ListWidth, ListHeight),
                 Scroller(ListWidth, ListHeight - 8,
                     board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap))).Named("Rows"),
                 board.emptyNote = Note("cup",
-                    fa: "هنوز کسی در این ماه کاپی نبرده است. یک بازی ببرید و نفر اول باشید!",
-                    en: "Nobody has won a cup this month yet. Win a match and be the first!"),
+                    fa: "این ماه هنوز کسی کاپ نگرفته است. یک بازی ببرید و نفر اول باشید!",
+                    en: "Nobody has earned any cups this month. Win a match and be the first!"),
                 board.resetProsesingPanel = Surface(Cover, ListWidth, ListHeight,
-                    Note("clock", fa: "این دوره تمام شد.\nدر حال شمارش کاپ‌ها…", en: "The month is over.\nCounting the cups…"))
+                    Note("clock", fa: "جام این ماه تمام شد.\nدر حال شمارش کاپ‌ها…", en: "The month is over.\nCounting the cups…"))
                     .Named("Counting").Blocking().Hidden()),
             board.OutOfRankOwnPlayerRow.Node.Named("OwnRow").Hidden());
         board.resetPanel = ResultPanel();

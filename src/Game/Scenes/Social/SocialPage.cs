@@ -16,7 +16,7 @@ public static class SocialPage
         social.socialpanel = Page("SocialPage",
             PageHeader(Title(fa: "دورهمی", en: "Social"), BackButton().OnClick(social.CloseSocialPanel)).At(0, Top - 66),
             Row(14,
-                social.chatRoomPaneToggle = Tab("chat", fa: "گفت‌وگو", en: "Chat", social.OnToggleChatRoomPanel),
+                social.chatRoomPaneToggle = Tab("chat", fa: "چت", en: "Chat", social.OnToggleChatRoomPanel),
                 social.friendPanleToggle = Tab("friends", fa: "دوستان", en: "Friends", social.OnToggleFriendPanel),
                 social.requestsPanleToggle = Tab("add-friend", fa: "درخواست‌ها", en: "Requests", social.OnToggleRequestsPanel))
                 .At(0, 538),

@@ -17,7 +17,7 @@ internal sealed class StatisticsParts
             Icon("flag", 56),
             Column(6,
                 Row(0,
-                    Caption("هفت‌دست‌های برده", "Sevens won").Sized(280, 34).Aligned(TextAlign.Start),
+                    Caption("بُردهای هفت‌امتیازی", "Sevens won").Sized(280, 34).Aligned(TextAlign.Start),
                     SevensBar.SliderProgress = Text(CaptionText).Sized(90, 34).Aligned(TextAlign.End)),
                 Surface(Well, 370, 28, SevensBar.fillingSlider = Fill(362, 20)).With(SevensBar)),
             Sevens.Sized(76, 56)).Sized(Width, 108).On(Plate).Named("Sevens")).Named("Statistics");

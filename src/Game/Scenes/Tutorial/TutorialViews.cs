@@ -15,15 +15,15 @@ public static class TutorialViews
         tutorial.steps =
         [
             Hint(ui.mainMenu, ToturialManager.PlayHint, Hand().At(160, -530), y: -286,
-                fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Press Play."),
+                fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Tap Play."),
             Hint(ui.gameMode, ToturialManager.VenueHint, Hand().AtMirrored(-130, -444), y: 36,
-                fa: "روی کاخ بزنید تا وارد شوید. ورودهای اول هر روز رایگان است.", en: "Tap the palace to enter. Your first entries each day are free."),
+                fa: "روی کاخ بزنید تا وارد شوید. هر روز چند ورود رایگان دارید.", en: "Tap the palace to enter. You get a few free entries every day."),
             Hint(ui.table, ToturialManager.CardHint, Hand().Rotated(180).At(-220, -390), y: -230,
-                fa: "نوبت شماست. دو بار روی برگ بزنید یا آن را روی میز بکشید.", en: "Your turn. Tap a card twice, or drag it onto the table."),
+                fa: "نوبت شماست. دو بار روی کارت بزنید یا آن را روی میز بکشید.", en: "Your turn. Tap a card twice, or drag it onto the table."),
             Hint(ui.mainMenu, ToturialManager.NameHint, Hand().At(140, 460), y: 310,
-                fa: "اینجا بزنید و نامی درخور خود برگزینید.", en: "Tap here to choose a name worthy of you."),
+                fa: "روی نامتان بزنید و نامی درخور خود انتخاب کنید.", en: "Tap your name to choose one worthy of you."),
             Hint(ui.gameMode, ToturialManager.LuckHint, Hand().Rotated(-90).At(-306, -626), y: -496,
-                fa: "بخت یاری نمی‌کند؟ پیش از ورود، طلسم شانس را بزنید.", en: "Need a little luck? Pick a charm before you enter."),
+                fa: "بخت یاری نمی‌کند؟ پیش از ورود، مهرهٔ شانس را بزنید.", en: "Need a little luck? Tap the charm before you enter."),
             Gallery(tutorial),
         ];
         return Group("Tutorial", tutorial.steps[ToturialManager.Gallery]).With(tutorial);

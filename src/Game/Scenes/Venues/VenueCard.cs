@@ -29,7 +29,7 @@ public static class VenueCard
                 Prize(148, Icon("xp", 42), card.xpReward = Amount(86))).At(0, -242),
             Entry(card).At(0, -348),
             card.resetTimer = Text(CaptionText with { Color = GoldLight }).Sized(150, 30).Aligned(TextAlign.Start).AtMirrored(150, -426)
-                .Holding(Caption(fa: "ورود رایگان دوباره تا", en: "Free entries return in").Sized(280, 30).Aligned(TextAlign.End).AtMirrored(-228, 0)));
+                .Holding(Caption(fa: "تا تمدید ورود رایگان", en: "Free entries return in").Sized(280, 30).Aligned(TextAlign.End).AtMirrored(-228, 0)));
         button.Add(
             card.mapShine = Picture("ui/glow", 900, 1200).Set(glow => (glow.Stretches, glow.Tint) = (true, Gold.WithAlpha(0.55f))),
             card.vipSparkles = Glitter().Sized(460, 300).At(0, 270));
@@ -44,7 +44,7 @@ public static class VenueCard
             Notice(Icon("pass", 48), Text(fa: "ویژهٔ زادور آزِو", en: "Zadur Azev only", StrongText)).At(0, -140)).Named("PassLock"),
         card.lvlCondition = Surface(Veil, 470, 542,
             Icon("lock", 130).At(0, 70),
-            Notice(Text(fa: "نیاز به سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(HeadingText)).At(0, -56))
+            Notice(Text(fa: "ورود از سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(HeadingText)).At(0, -56))
             .Named("LevelLock"),
         card.vipView = Icon("pass", 104).AtMirrored(-196, 232));
 

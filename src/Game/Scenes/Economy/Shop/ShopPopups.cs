@@ -7,10 +7,10 @@ public static class ShopPopups
         ui.shopAccept = Confirmation(ui, shop),
         ui.notEnoughMoney = NotEnough(ui, "NotEnoughCoins", "currency/coins-1",
             Title(fa: "سکه کافی نیست", en: "Not enough coins"),
-            Paragraph(fa: "با بردن بازی‌ها یا از فروشگاه سکه بگیرید.", en: "Win matches, or visit the shop.")),
+            Paragraph(fa: "بازی ببرید یا سری به فروشگاه بزنید.", en: "Win matches, or visit the shop.")),
         ui.notEnoughTickets = NotEnough(ui, "NotEnoughTickets", "currency/tickets-1",
             Title(fa: "بلیت کافی نیست", en: "Not enough tickets"),
-            Paragraph(fa: "از گردونه یا فروشگاه بلیت بگیرید.", en: "Turn the wheel, or visit the shop.")),
+            Paragraph(fa: "گردونه را بچرخانید یا سری به فروشگاه بزنید.", en: "Spin the wheel, or visit the shop.")),
         CosmeticGift(ui),
         ui.loadingPanel = ServerPanels.BusyPanel("ShopLoading"));
 
@@ -19,7 +19,7 @@ public static class ShopPopups
         var offer = shop.offer = new ShopOffer();
         void Decline() => ui.OpenPopup(ui.shopAccept);
         return Popup("ShopAccept", Dimmer().OnClick(Decline),
-            Title(fa: "می‌خرید؟", en: "Buy this?"),
+            Title(fa: "تأیید خرید", en: "Confirm purchase"),
             Space(400, 260).Holding(Glow(420), offer.picture = new Image().Sized(400, 250)),
             offer.amount = Text(TitleText),
             Row(SmallGap,
@@ -56,7 +56,7 @@ public static class ShopPopups
             Pair(popup.titleFa = Text(TitleText).Within(460), popup.titleEn = Text(TitleText).Within(460)),
             Space(560, 620).Holding(Glow(640), ThroneRoom.Still(popup.slots).Scaled(0.86f).At(0, -20), Sparkles(40, 520)),
             Row(Gap,
-                GoldButton(fa: "استفاده", en: "Equip").OnClick(popup.SellectCosmetics),
+                GoldButton(fa: "انتخاب", en: "Use").Named("Equip").OnClick(popup.SellectCosmetics),
                 PlainButton(fa: "بعداً", en: "Later").OnClick(popup.closPopUp))).Ordered(Layer.Gift).With(popup);
     }
 

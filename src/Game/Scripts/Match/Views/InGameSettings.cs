@@ -7,7 +7,7 @@ namespace Hokm.Scripts;
 public sealed class InGameSettings : Component
 {
     private static readonly TextInfo LeaveQuestion =
-        new("اگر از بازی خارج شوید، بازنده حساب می‌شوید و ورودی‌تان برنمی‌گردد.", "If you leave, the match counts as lost and your entry is not returned.");
+        new("اگر بازی را ترک کنید، بازنده حساب می‌شوید و ورودی‌تان برنمی‌گردد.", "If you leave, the match counts as a loss and your entry is not refunded.");
 
     private readonly LocatorField<ScreenManager> _screenManager = new();
     private QuestionScreen? question;
