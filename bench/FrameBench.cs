@@ -32,17 +32,23 @@ internal static class FrameBench
         player.Click("Shop");
         Compare("the shop", Scrolling(player));
         player.Click("Back");
-        FillChat(player);
-        Compare("a 200-message chat", Scrolling(player));
-        player.Click("Back");
 
         Report.AtMost("longest frame on first reaching the table", player.Record(() => player.StartMatch()).Max(f => f.Milliseconds), 50, "ms");
         List<TimedVisitor.Frame> hand = player.Record(() => player.PlayUntil(() => player.Game.isHokmed));
         var deal = player.Record(() => player.PlayUntil(() => player.Game.GameOn));
-        hand = [.. hand, .. deal, .. player.Record(() => player.PlayUntil(() => player.Game.ATeam.GameScore + player.Game.BTeam.GameScore > 0))];
+        hand = [.. hand, .. deal, .. player.Record(() => PlayOutHand(player))];
         Compare("the deal", deal);
         Report.AtMost("99th-percentile frame over a whole hand", hand.Select(f => f.Milliseconds).Percentile(99), 16.7, "ms");
         Report.AtMost("allocation per frame during a hand", hand.Average(f => f.Bytes) / 1024, 2, "KB");
+        player.LeaveMatch();
+        player.CollectRewards();
+        player.CloseWhatIsOpen();
+
+        FillChat(player);
+        Compare("a 200-message chat", Scrolling(player));
+        player.Click("Back");
+        player.StartMatch();
+        Report.AtMost("allocation per frame during a hand, while the chat is full", player.Record(() => PlayOutHand(player)).Average(f => f.Bytes) / 1024, 2, "KB");
 
         void Compare(string what, List<TimedVisitor.Frame> frames)
         {
@@ -50,6 +56,8 @@ internal static class FrameBench
             Report.AtMost(Invariant($"a frame of {what} ({median:0.00} ms) to one picture ({picture:0.00} ms)"), median / picture, 3, "x");
         }
     }
+
+    private static void PlayOutHand(Visitor player) => player.PlayUntil(() => player.Game.ATeam.GameScore + player.Game.BTeam.GameScore > 0);
 
     private static double OnePicture(GameWindow window)
     {

@@ -58,7 +58,7 @@ internal sealed class Painter : IDisposable
             Canvas.ResetMatrix();
             var (left, top) = (matrix.M31 - (pixels.Width / 2f), matrix.M32 - (pixels.Height / 2f));
             var inset = Overwrites ? bleed : 0;
-            var source = SKRect.Inflate(image.Info.Rect, -inset, -inset);
+            var source = SKRect.Create(inset, inset, pixels.Width + (2 * (bleed - inset)), pixels.Height + (2 * (bleed - inset)));
             var corner = new SKPoint(MathF.Round(left) - bleed + inset, MathF.Round(top) - bleed + inset);
             Canvas.DrawImage(image, source, SKRect.Create(corner, source.Size), Exact, paint);
             return;
