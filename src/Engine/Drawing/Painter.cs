@@ -5,11 +5,14 @@ namespace Hokm.Engine;
 /// <summary>What a node draws with. Places are in the node's own units, y up.</summary>
 internal sealed class Painter : IDisposable
 {
+    private const float SectorSize = 100;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<Color, SKColorFilter> tints = [];
+    private readonly SKPath?[] sectors = new SKPath[360];
     private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private float alpha;
@@ -80,12 +83,9 @@ internal sealed class Painter : IDisposable
     public void ClipSector(Vector2 size, float fraction)
     {
         Canvas.Save();
-        Use(toPixels);
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(0, 0);
-        builder.ArcTo(Centred(size * 1.5f), -90, -360 * fraction, forceMoveTo: false);
-        using var sector = builder.Detach();
-        Canvas.ClipPath(sector);
+        Use(Matrix3x2.CreateScale(size / SectorSize) * toPixels);
+        var degrees = (int)(360 * fraction);
+        Canvas.ClipPath(sectors[degrees] ??= Sector(degrees));
     }
 
     public void Unclip() => Canvas.Restore();
@@ -94,8 +94,16 @@ internal sealed class Painter : IDisposable
     {
         Cache.Dispose();
         paint.Dispose();
-        foreach (var filter in tints.Values)
-            filter.Dispose();
+        foreach (var kept in tints.Values.Concat<IDisposable?>(sectors))
+            kept?.Dispose();
+    }
+
+    private static SKPath Sector(int degrees)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, 0);
+        builder.ArcTo(Centred(new Vector2(SectorSize * 1.5f)), -90, -degrees, forceMoveTo: false);
+        return builder.Detach();
     }
 
     private static SKRect Centred(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);

@@ -8,7 +8,15 @@ internal static class Chat
 
     public static void Map(Routes routes)
     {
-        routes.GetWithoutLogin("chat/messages", Latest);
+        // Every player asks each second, so the answer is kept until anything in the database changes.
+        var kept = (Question: (Changes: -1L, Limit: 0L), Answer: default(object));
+        routes.GetWithoutLogin("chat/messages", call =>
+        {
+            var question = (call.Db.ExecuteScalar<long>("SELECT total_changes()"), call.Limit(MaxMessagesPerRead));
+            if (kept.Question != question)
+                kept = (question, Latest(call).ToList());
+            return kept.Answer;
+        });
         routes.Post("chat/send", Send);
     }
 

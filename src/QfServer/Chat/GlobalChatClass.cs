@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Serialization;
 
 namespace Hokm.Client;
@@ -22,8 +23,16 @@ public sealed partial class QfServer
     /// <summary>Reads and posts to the global chat.</summary>
     public sealed class GlobalChatClass(QfServer server)
     {
-        public Task<GetGlobalChatResponse?> GetGlobalChats() =>
-            server._apiHandler.GetWWWRequest<GetGlobalChatResponse>(ApiId.GetGlobalChats, [("limit", "50")]);
+        private (byte[] Body, GetGlobalChatResponse? Record) _latest = ([], null);
+
+        /// <summary>This is asked every second, and mostly nothing is new: the same reply is not decoded twice.</summary>
+        public async Task<GetGlobalChatResponse?> GetGlobalChats()
+        {
+            var body = await server._apiHandler.GetBody(ApiId.GetGlobalChats, [("limit", "50")]);
+            if (!body.SequenceEqual(_latest.Body))
+                _latest = (body, Json.ReadOrDefault<GetGlobalChatResponse>(Encoding.UTF8.GetString(body)));
+            return _latest.Record;
+        }
 
         public async Task<bool> SendGlobalChatMassage(string content) => server.RequireLogin()
             && await Caught(() => server._apiHandler.Post(ApiId.SendGlobalChat, Json.Write(new { content })), "[GlobalChat] Send failed!");

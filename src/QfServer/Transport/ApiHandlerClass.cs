@@ -28,6 +28,10 @@ public sealed partial class QfServer
         public string GetQueryString(string id, IEnumerable<(string Key, string Value)> data) =>
             $"{Address(id)}?{string.Join('&', data.Select(pair => $"{pair.Key}={pair.Value}"))}";
 
+        /// <summary>The reply to a GET as it came, empty when there is none.</summary>
+        internal async Task<byte[]> GetBody(string id, IEnumerable<(string Key, string Value)> data) =>
+            (await Exchange(HttpMethod.Get, GetQueryString(id, data), null)).Body;
+
         /// <summary>Whether the server confirmed a POST.</summary>
         internal async Task<bool> Post(string id, string body = "") => await PostWWWRequest<LoginResponse>(id, body) is { success: true };
 
@@ -38,13 +42,15 @@ public sealed partial class QfServer
 
         private static async Task<T?> Decoded<T>(Task<string?> reply) => Json.ReadOrDefault<T>(await reply);
 
-        private static async Task<string?> Send(HttpMethod method, string address, string? body)
+        private static async Task<string?> Send(HttpMethod method, string address, string? body) =>
+            await Exchange(method, address, body) is { IsSuccess: true } reply ? reply.Text : null;
+
+        private static async Task<HttpReply> Exchange(HttpMethod method, string address, string? body)
         {
             var reply = await Http.Current.Send(new HttpCall(method, address, "Bearer " + BearerToken, body));
-            if (reply.IsSuccess)
-                return reply.Text;
-            QfLog.LogError($"error:  [{reply.Error}]  ");
-            return null;
+            if (!reply.IsSuccess)
+                QfLog.LogError($"error:  [{reply.Error}]  ");
+            return reply;
         }
     }
 }
