@@ -4,7 +4,7 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prepare.sh"
 
-need_game_packages
+[[ ${1:-} == server || ${1:-} == --help ]] || need_game_packages
 if [[ ${1:-} == bench ]]; then
   need_command Xvfb xvfb
   need_command xdotool xdotool

@@ -6,11 +6,12 @@ need_command() { command -v "$1" >/dev/null || missing+=("$2"); }
 need_library() { [[ $(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p) == *"$1"* ]] || missing+=("$2"); }
 need_font() { [[ -n $(fc-list "$1" 2>/dev/null) ]] || missing+=("$2"); }
 
+if [[ $(dotnet --list-sdks 2>/dev/null) != *10.0.* ]]; then
+  echo "Hokm needs the .NET 10 SDK. Install it, then try again." >&2
+  exit 1
+fi
+
 need_game_packages() {
-  if [[ $(dotnet --list-sdks 2>/dev/null) != *10.0.* ]]; then
-    echo "Hokm needs the .NET 10 SDK. Install it, then try again." >&2
-    exit 1
-  fi
   [[ $(uname) == Linux ]] || return 0
   need_command fc-list fontconfig
   need_font "Noto Kufi Arabic" fonts-noto-core
@@ -41,14 +42,19 @@ install_missing() {
 }
 
 # Builds a project in Release into a folder, compiled ahead of time for a quick start, unless nothing has changed since.
-publish() {
-  local project=$1 folder=$2 stamp=$2/.built
+publish() (
+  project=$1 folder=$2 stamp=$2/.built
+
+  # A server and a player started side by side must not build into one folder at once.
+  mkdir -p "$root/artifacts"
+  exec 9>"$root/artifacts/.building"
+  if command -v flock >/dev/null; then flock 9; fi
   if [[ -e $stamp && -z $(find "$root"/{src,bench,data,tests/Support} "$root"/*.props -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
   echo "Building..." >&2
   rm -rf "$folder"
   dotnet publish "$project" -c Release -o "$folder" --use-current-runtime --no-self-contained \
-    -p:PublishReadyToRun=true --nologo -v quiet >&2
+    -p:PublishReadyToRun=true --nologo -v quiet >&2 9>&-
   touch "$stamp"
-}
+)

@@ -175,7 +175,9 @@ public sealed unsafe class GameWindow : IDisposable
             _ = input.Focus is null ? SDL_StopTextInput(window) : SDL_StartTextInput(window);
 
         // A button as large as the canvas is a backdrop, and a hand over all of it would mean nothing.
-        var pointed = input.Hovered is { Interactable: true } button && button.Size != Run.CanvasSize ? button : null;
+        var pointed = input.Hovered is { State: ButtonState.Hovered or ButtonState.Pressed } button && button.Size != Run.CanvasSize
+            ? button
+            : null;
         if (pointed != hovered)
             SDL_SetCursor((hovered = pointed) is null ? SDL_GetDefaultCursor() : handCursor);
     }

@@ -77,6 +77,7 @@ internal static class Program
         HokmGame.PreloadArt().Forget();
         using var sound = new SoundDevice(run.Mixer);
         window.SetIcon(Sprite.Load("ui/app-icon"));
+        HttpClient.DefaultProxy = new LoopbackBypass(HttpClient.DefaultProxy);
         if ((server?.Address ?? command.Server) is { } address)
             ServerAPIConfig.Use(address, device.HasLocalServer);
         window.Play(run, () => !run.QuitRequested && !stop.IsSet);

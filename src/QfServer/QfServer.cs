@@ -27,17 +27,7 @@ public sealed partial class QfServer : Component
         OnRegistered += StartIntervalTimer;
     }
 
-    public static QfServer Instance
-    {
-        get
-        {
-            if (Run.Find<QfServer>() is { IsDestroyed: false } instance)
-                return instance;
-            instance = Run.Provide(new QfServer());
-            SceneManager.KeepAcrossLoads(new Node(nameof(QfServer)).With(instance));
-            return instance;
-        }
-    }
+    public static QfServer Instance => Run.Find<QfServer>() is { IsDestroyed: false } instance ? instance : Initializing();
 
     public static string AccountId
     {
@@ -110,6 +100,13 @@ public sealed partial class QfServer : Component
     {
         _intervalTimerCoroutine?.Stop();
         Socket.Leave();
+    }
+
+    private static QfServer Initializing()
+    {
+        var server = Run.Provide(new QfServer());
+        SceneManager.KeepAcrossLoads(new Node(nameof(QfServer)).With(server));
+        return server;
     }
 
     private static string OnThisServer(string key) => key + ServerAPIConfig.TheServerAPIConfig.IdentityScope;

@@ -41,6 +41,7 @@ public static class Tweens
 
     private static IEnumerator Play(Node node, float seconds, Action<float> apply, Func<float, float> ease)
     {
+        var isCutShort = true;
         try
         {
             for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
@@ -48,11 +49,11 @@ public static class Tweens
                 apply(ease(elapsed / seconds));
                 yield return null;
             }
-            apply(1);
+            isCutShort = false;
         }
         finally
         {
-            if (node is { ActiveInHierarchy: false, IsDestroyed: false })
+            if (!isCutShort || node is { ActiveInHierarchy: false, IsDestroyed: false })
                 apply(1);
         }
     }

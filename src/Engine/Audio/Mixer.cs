@@ -20,6 +20,9 @@ public sealed class Mixer
     /// <summary>A device is pulling. Without one, clips are dropped instead of piling up.</summary>
     public bool IsAudible { get; set; }
 
+    /// <summary>Silences every clip and holds it where it stands.</summary>
+    public bool IsPaused { get; internal set; }
+
     public event Action<AudioClip>? Played;
 
     public float GetVolume(string group)
@@ -37,6 +40,8 @@ public sealed class Mixer
     public void Render(Span<float> output)
     {
         output.Clear();
+        if (IsPaused)
+            return;
         lock (gate)
         {
             foreach (var voice in voices)

@@ -100,7 +100,11 @@ public sealed class Run : IDisposable
     /// <summary>Has every bound label ask for its text again.</summary>
     public void RefreshTexts() => Root.Visit(node => (node as Label)?.Refresh());
 
-    public void SetPaused(bool paused) => Notify(component => component.NotifyPause(paused));
+    public void SetPaused(bool paused)
+    {
+        Mixer.IsPaused = paused;
+        Notify(component => component.NotifyPause(paused));
+    }
 
     /// <summary>Sends the quit notifications, once. Frames may still be stepped so that saves can land.</summary>
     public void Quit()

@@ -81,7 +81,7 @@ public partial class Node
             if (child.active)
                 child.Layout();
         }
-        Arrange();
+        Log.Guard(this, static node => node.Arrange());
         foreach (var child in children)
         {
             if (!child.FillsParent)

@@ -28,7 +28,7 @@ public sealed class Coroutine
         if (isAdvancing)
             return;
         while (routines.TryPop(out var routine))
-            (routine as IDisposable)?.Dispose();
+            Log.Guard(routine, static routine => (routine as IDisposable)?.Dispose());
     }
 
     internal void Resume(FrameClock clock, bool endOfFrame)

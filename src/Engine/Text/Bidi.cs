@@ -9,6 +9,7 @@ public static partial class Bidi
     private const char RightToLeftIsolate = '\u2067';
     private const char FirstStrongIsolate = '\u2068';
     private const char PopIsolate = '\u2069';
+    private const string ZeroWidthSpace = "\u200B";
 
     /// <summary>Wraps a name so that it keeps its own direction inside a sentence of either language.</summary>
     public static string Isolate(string text) => FirstStrongIsolate + text + PopIsolate;
@@ -16,6 +17,13 @@ public static partial class Bidi
     /// <summary>Whether the first letter outside any isolate is Persian. Clocks and scores have none, and run left to right.</summary>
     public static bool StartsRightToLeft(string text) =>
         FirstLetter().Match(Isolated().Replace(text, "")) is { Success: true } letter && PersianRun().IsMatch(letter.Value);
+
+    /// <summary>
+    /// Disarms what the shaper fails on and any player can write: direction marks without their match, and line breaks
+    /// inside an isolate. The length stays the same.
+    /// </summary>
+    internal static string Tame(string text) => DirectionMarks().Replace(OddBreak().Replace(text, " "),
+        marks => marks.Length == 1 ? ZeroWidthSpace : marks.Value.Replace('\n', ' '));
 
     internal static bool HasPersian(string text) => PersianRun().IsMatch(text);
 
@@ -44,6 +52,12 @@ public static partial class Bidi
 
     [GeneratedRegex(@"[\u0621-\u065F\u066E-\u06D3](?:[\u0600-\u06FF\u200C\u200D 0-9]*[\u0621-\u065F\u066E-\u06D3])?")]
     private static partial Regex PersianRun();
+
+    [GeneratedRegex(@"[\u2066-\u2068][^\u2066-\u2069\u202A-\u202E]*\u2069|[\u2066-\u2069\u202A-\u202E]")]
+    private static partial Regex DirectionMarks();
+
+    [GeneratedRegex(@"[\p{Cc}\u2028\u2029-[\n]]")]
+    private static partial Regex OddBreak();
 
     [GeneratedRegex("[A-Za-z]")]
     private static partial Regex LatinWord();

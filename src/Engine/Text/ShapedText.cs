@@ -12,13 +12,14 @@ internal sealed class ShapedText : IPicture
     private static readonly Lock ShaperGate = new();
 
     private readonly TextBlock block;
-    private readonly string shaped;
+    private readonly string unshaped, shaped;
     private readonly float left;
 
     /// <param name="alignment">Of the lines against each other: -1 left, 0 middle, 1 right.</param>
     public ShapedText(string text, TextStyle style, bool isRightToLeft, float? wrapWidth, int alignment)
     {
-        shaped = isRightToLeft ? text : Bidi.ProtectPersianRuns(text);
+        unshaped = Bidi.Tame(text);
+        shaped = isRightToLeft ? unshaped : Bidi.ProtectPersianRuns(unshaped);
         Bleed = style.Size * 0.35f;
         block = new TextBlock
         {
@@ -52,15 +53,18 @@ internal sealed class ShapedText : IPicture
     }
 
     /// <summary>How far from the left edge the caret stands before a character of the unshaped text.</summary>
-    public float CaretX(string text, int index)
+    public float CaretX(int index)
     {
         // Isolates may have been added, so the two texts are walked side by side.
-        var position = 0;
-        for (var matched = 0; matched < index && position < shaped.Length; position++)
-            matched += shaped[position] == text[matched] ? 1 : 0;
+        var codePoints = 0;
+        for (int position = 0, matched = 0; matched < index && position < shaped.Length; position++)
+        {
+            matched += shaped[position] == unshaped[matched] ? 1 : 0;
+            codePoints += char.IsLowSurrogate(shaped[position]) ? 0 : 1;
+        }
         lock (ShaperGate)
         {
-            var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(position)));
+            var caret = block.GetCaretInfo(new CaretPosition(codePoints));
             return caret.IsNone ? 0 : caret.CaretXCoord - left;
         }
     }

@@ -6,6 +6,7 @@ public sealed class Carousel : Node, IDraggable, IWheelTarget
     private readonly float pitch;
     private float place;
     private float dragStart;
+    private float wheelTurn;
     private int restingPage;
 
     /// <param name="pitch">The distance from the middle of one page to the next.</param>
@@ -52,9 +53,17 @@ public sealed class Carousel : Node, IDraggable, IWheelTarget
 
     bool IWheelTarget.Wheel(float notches)
     {
-        if (Enabled)
-            GoTo(restingPage - Math.Sign(notches));
-        return Enabled;
+        if (!Enabled)
+            return false;
+
+        // A touchpad sends a stream of fractions, and must not turn a page for each.
+        wheelTurn = notches * wheelTurn > 0 ? wheelTurn + notches : notches;
+        if (Math.Abs(wheelTurn) >= 1)
+        {
+            GoTo(restingPage - Math.Sign(wheelTurn));
+            wheelTurn = 0;
+        }
+        return true;
     }
 
     protected override void Arrange() => MoveTo(place);

@@ -10,6 +10,7 @@ public sealed class Label : Node
     private Vector2 box;
     private ShapedText? shaped;
     private Locale? shapedFor;
+    private int side;
 
     public Label(TextStyle style, string text = "")
     {
@@ -66,8 +67,6 @@ public sealed class Label : Node
         }
     }
 
-    private int side;
-
     /// <summary>Takes the text from a function now, and again whenever the language changes.</summary>
     public Label Bind(Func<string> textSource)
     {
@@ -90,7 +89,7 @@ public sealed class Label : Node
     }
 
     /// <summary>Where the caret stands before a character, measured from the label's middle.</summary>
-    internal float CaretX(int index) => Shaped.CaretX(text, index) + Offset.X - (Shaped.Size.X / 2);
+    internal float CaretX(int index) => Shaped.CaretX(index) + Offset.X - (Shaped.Size.X / 2);
 
     internal override void Draw(Painter painter)
     {

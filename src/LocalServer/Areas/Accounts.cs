@@ -8,6 +8,9 @@ internal static class Accounts
 {
     private const int MaxNameLength = 64;
 
+    // A profile travels with each of its player's chat messages, so a huge one would make the chat unreadable for all.
+    private const int MaxStatisticsLength = 8192;
+
     // Players see "last seen" in minutes, so most pings need not touch the disk.
     private const long SeenPrecision = TimeSpan.MillisecondsPerMinute;
 
@@ -66,6 +69,8 @@ internal static class Accounts
         var profile = call.Body<EditableProfile>();
         if (profile.AccountName?.Length > MaxNameLength)
             throw Refusal.Invalid("The name is too long.");
+        if (profile.Achievement?.Length > MaxStatisticsLength)
+            throw Refusal.Invalid("The statistics are too long.");
         if (profile.Gender is { } gender && !Enum.IsDefined(gender))
             throw Refusal.Invalid("The gender is unknown.");
 

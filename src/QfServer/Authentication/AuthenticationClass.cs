@@ -1,9 +1,12 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
 namespace Hokm.Client;
 
 /// <summary>A new account.</summary>
 public sealed class RegisterDataClass
 {
-    [System.Text.Json.Serialization.JsonConverter(typeof(Lenient<string>))] public string? id;
+    [JsonConverter(typeof(Lenient<string>))] public string? id;
     public string? username;
     public string? token;
 }
@@ -44,6 +47,8 @@ public sealed partial class QfServer
             if (loaded.Contains(false))
                 return new LoginResponse { code = NoReply };
 
+            if (AccountId == "" && server.UserProfile.UserProfileData is { username: { } username } profile)
+                (AccountId, UserId) = (username, profile.id.ToString(CultureInfo.InvariantCulture));
             (Clock._serverTime, Clock._pastTimeFromStartOfApp) = (Time.UtcNow, Time.Realtime);
             server.IsConnected = true;
             server.OnLoggedIn?.Invoke();

@@ -3,6 +3,12 @@ using System.Text.Json;
 
 namespace Hokm.Client;
 
+/// <summary>A reply that holds one saved value.</summary>
+public sealed class GetSavedDataResponse : BasicResponse
+{
+    public string? value;
+}
+
 public sealed partial class QfServer
 {
     /// <summary>The player's key-value store. Reads answer from what the server last confirmed; numbers travel as changes.</summary>

@@ -78,16 +78,26 @@ public sealed class WaiterOperationManager : PersistentSingleton<WaiterOperation
             updater.Stop();
     }
 
-    // This is the last chance for saves that still wait at the retry panel.
-    protected override void OnApplicationQuit() => RetryFailedOperations();
+    // This is the last chance for saves that have failed, also for those that failed since their last look.
+    protected override void OnApplicationQuit()
+    {
+        foreach (var operation in _registeredOprations.Values.Where(operation => operation.waitFor.ProgressAborded).ToArray())
+            Begin(operation);
+        RetryFailedOperations();
+    }
+
+    private static void Begin(ServerOperationData operation)
+    {
+        operation.waitFor.ProgressAborded = false;
+        operation.serviceStarter();
+    }
 
     private IEnumerator Watch(int id, ServerOperationData operation)
     {
         var status = operation.waitFor;
         _registeredOprations[id] = operation;
         RegisterBlockerProses(operation.blockNavigation);
-        status.ProgressAborded = false;
-        operation.serviceStarter();
+        Begin(operation);
         while (!status.ProgressAborded && !status.ProgressIsDon)
             yield return LookInterval;
 

@@ -22,25 +22,34 @@ public sealed partial class UIManager
 
     /// <param name="value">The size of the change. It only sets the pace.</param>
     public void SetCoin(bool isAdd, int value, Action? onDone = null) =>
-        StartCoroutine(Count(CoinCounter, value, isAdd ? Collect(coin3D, targetCoin, 10, 2) : null, onDone));
+        StartCoroutine(isAdd ? Co_IncreaseCoin(value, onDone) : Co_DecreaseCoin(value, onDone));
 
     /// <inheritdoc cref="SetCoin"/>
     public void SetTicket(bool isAdd, int value, Action? onDone = null) =>
-        StartCoroutine(Count(TicketCounter, value, isAdd ? Collect(ticket3D, targetTicket, 5, 1.5f) : null, onDone));
+        StartCoroutine(isAdd ? Co_IncreaseTicket(value, onDone) : Co_DecreaseTicket(value, onDone));
 
-    private static IEnumerator Count(HudCounter counter, int value, IEnumerator? collecting, Action? onDone)
+    private IEnumerator Co_IncreaseCoin(int value, Action? onDone)
     {
-        if (collecting is not null)
-            yield return collecting;
-        yield return counter.Count(collecting is null ? -1 : 1, value);
-        onDone?.Invoke();
+        Collect(coin3D, targetCoin, flyers: 10);
+        yield return Wait.Seconds(2);
+        yield return CoinCounter.Count(1, value, onDone);
     }
 
-    private IEnumerator Collect(Func<CoinMove> template, Node target, int flyers, float seconds)
+    private IEnumerator Co_IncreaseTicket(int value, Action? onDone)
+    {
+        Collect(ticket3D, targetTicket, flyers: 5);
+        yield return Wait.Seconds(1.5);
+        Log.Info(nameof(Co_IncreaseTicket) + ticket.Text);
+        yield return TicketCounter.Count(1, value, onDone);
+    }
+
+    private IEnumerator Co_DecreaseCoin(int value, Action? onDone) => CoinCounter.Count(-1, value, onDone);
+    private IEnumerator Co_DecreaseTicket(int value, Action? onDone) => TicketCounter.Count(-1, value, onDone);
+
+    private void Collect(Func<CoinMove> template, Node target, int flyers)
     {
         Audio.PlayAudioEffect(Audio.collectCoins);
         StartCoroutine(Obj3D(template, target, flyers));
-        yield return Wait.Seconds(seconds);
     }
 
     private IEnumerator Obj3D(Func<CoinMove> template, Node target, int count)

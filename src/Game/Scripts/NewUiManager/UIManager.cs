@@ -4,12 +4,12 @@ using Features.Screens.Scripts;
 namespace Hokm.Scripts;
 
 /// <summary>The main scene's pages, by their index in <see cref="UIManager.panels"/>.</summary>
-public enum MainPage { Lobby, Venues, Table, Shop, Social, Leaderboard, Profile, Wheel, Onboarding }
+public enum MainPage { Lobby, Venues, Table, Shop, Social, Profile, Onboarding }
 
 /// <summary>The main scene's controller. This file holds its core: pages, popups, the toast and the onboarding.</summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
-    public readonly Node?[] panels = new Node?[Enum.GetValues<MainPage>().Length];
+    public readonly Node[] panels = new Node[Enum.GetValues<MainPage>().Length];
 
     public Node HudPanel = null!, rateUs = null!, shopButton = null!;
     public Image bg = null!;
@@ -42,7 +42,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         _ => digits,
     };
 
-    public Node PageOf(MainPage page) => panels[(int)page]!;
+    public Node PageOf(MainPage page) => panels[(int)page];
 
     /// <summary>Makes a node one of the pages, and answers it.</summary>
     public Node SetPage(MainPage page, Node node) => panels[(int)page] = node;
@@ -68,7 +68,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             activePanel = null;
         }
         foreach (var panel in panels.Where(panel => panel != page))
-            panel?.Active = false;
+            panel.Active = false;
         page.Active = true;
     }
 
@@ -130,7 +130,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         activePanel = mainMenu;
         foreach (var panel in panels)
-            panel?.Active = panel == mainMenu;
+            panel.Active = panel == mainMenu;
     }
 
     private void ShowOnBoardingPage()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Hokm.Scripts;
 
@@ -43,15 +44,29 @@ public sealed partial class DataSaver
         return fallback;
     }
 
-    public ProgressStatus IntSeter(string key, int value) => Write(key, value, "ServerSaveInt", () => Store.SetInt(key, value));
-    public ProgressStatus BoolSeter(string key, bool value) => Write(key, value, "ServerSaveBool", () => Store.SetBool(key, value));
+    public ProgressStatus IntSeter(string key, int value) => Write(key, () => ServerSaveInt(key, value));
+    public ProgressStatus BoolSeter(string key, bool value) => Write(key, () => ServerSaveBool(key, value));
 
-    public ProgressStatus StringSeter(string key, string value) => Write(key, value, "ServerSaveString", () => Store.SetString(key, value));
+    public ProgressStatus StringSeter(string key, string value) => Write(key, () => ServerSaveString(key, value));
 
     public ProgressStatus DateTimeSeter(string key, DateTime value) => StringSeter(key, FormatDate(value));
     public ProgressStatus DataClassSeter<T>(T record, string key) => StringSeter(key, JStringer(record));
 
-    public ProgressStatus DeleteAwardKey(string key) => Write(key, null, "ServerDeleteAwardKey", () => Store.RemoveData(key), blocks: true);
+    public ProgressStatus DeleteAwardKey(string key) => Write(key, () => ServerDeleteAwardKey(key), blocks: true);
+
+    private static Task<bool> ServerSaveInt(string key, int value) => Logged(key, value, Store.SetInt(key, value));
+    private static Task<bool> ServerSaveBool(string key, bool value) => Logged(key, value, Store.SetBool(key, value));
+    private static Task<bool> ServerSaveString(string key, string value) => Logged(key, value, Store.SetString(key, value));
+    private static Task<bool> ServerDeleteAwardKey(string key) => Logged(key, null, Store.RemoveData(key));
+
+    private static async Task<bool> Logged(string key, object? value, Task<bool> write, [CallerMemberName] string operation = "")
+    {
+        Log.Info(operation);
+        var isSaved = await write;
+        if (isSaved)
+            Log.Info(FormattableString.Invariant($"{operation} SUCCESS. key: {key} , value: {value}"));
+        return isSaved;
+    }
 
     private static T Seed<T>(T fallback, ProgressStatus _) => fallback;
 
@@ -70,18 +85,10 @@ public sealed partial class DataSaver
     private ProgressStatus Set(string key, bool value) => BoolSeter(key, Remember(key, value));
     private ProgressStatus Set(string key, DateTime value) => DateTimeSeter(key, Remember(key, value));
 
-    private ProgressStatus Write(string key, object? value, string operation, Func<Task<bool>> write, bool blocks = false)
+    private ProgressStatus Write(string key, Func<Task<bool>> write, bool blocks = false)
     {
-        _newestWrites[key] = async () =>
-        {
-            Log.Info(operation);
-            var isSaved = await write();
-            if (isSaved)
-                Log.Info(FormattableString.Invariant($"{operation} SUCCESS. key: {key} , value: {value}"));
-            return isSaved;
-        };
-
         // A retry runs the key's newest write, not its own: an older value must never land on a newer one.
+        _newestWrites[key] = write;
         var status = new ProgressStatus { IsRunning = true };
         WaiterOperationManager.Instance.StartServerWaiter(status, null, () => status.Follow(_newestWrites[key]()), blocks);
         return status;

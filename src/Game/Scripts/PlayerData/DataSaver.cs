@@ -99,6 +99,10 @@ public sealed partial class DataSaver : PersistentSingleton<DataSaver>
     public int SpinCount => Int("SpinCount");
     public void SetSpinCount(int count) => Set("SpinCount", count);
 
+    /// <summary>The kind of cosmetic that the daily wheel now offers.</summary>
+    public GiftType SpinRotatingGiftType => (GiftType)Int("CosmeticType", (int)GiftType.Avatar);
+    public void SetSpinRotatingGiftType(GiftType type) => Set("CosmeticType", (int)type);
+
     public int LatestClaimedLeaderBord => Int("LatestClamedLeaderBord");
     public ProgressStatus SaveLatestLeaderBordClaimed(int periodId) => Set("LatestClamedLeaderBord", periodId);
 

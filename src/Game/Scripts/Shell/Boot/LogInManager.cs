@@ -7,13 +7,15 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
 {
     private readonly LocatorField<LocalizationManager> _localizationManager = new();
     private readonly ProgressStatus _RegisterProgress = new(), _loginProgress = new(), _getLatestVersionProgress = new();
+    private bool _isSubscribed;
 
     public bool PlayerLoggedIn { get; private set; }
     public int GameLatestVersion { get; private set; }
 
     public void HandleLogIn()
     {
-        if (QfServer.HaveAccount)
+        // The token alone is the way into an account: after a loss of the preferences, registering would overwrite it.
+        if (QfServer.BearerToken != "")
             LogIn();
         else
             Register();
@@ -21,14 +23,19 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
 
     protected override void Start()
     {
-        _localizationManager.Field.InitialLanguageEvent += HandleLogIn;
+        _localizationManager.Field.InitialLanguageEvent += FieldOnInitialLanguageEvent;
+        _isSubscribed = true;
 
         // After a developer scene, the tables' first load is already past.
         if (_localizationManager.Field.HasTables)
             HandleLogIn();
     }
 
-    protected override void OnDestroy() => _localizationManager.Field.InitialLanguageEvent -= HandleLogIn;
+    protected override void OnDestroy()
+    {
+        if (_isSubscribed)
+            _localizationManager.Field.InitialLanguageEvent -= FieldOnInitialLanguageEvent;
+    }
 
     private static void RunStep(string name, ProgressStatus progress, Func<Task<bool>> call, Action done)
     {
@@ -49,6 +56,8 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
             Log.Info("ServerDoLogin SUCCESS");
         return reply.success;
     }
+
+    private void FieldOnInitialLanguageEvent() => HandleLogIn();
 
     private void Register() => RunStep("Register", _RegisterProgress, ServerDoRegister, RejisterDon);
 

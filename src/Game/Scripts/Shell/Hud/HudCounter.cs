@@ -13,7 +13,7 @@ internal sealed class HudCounter(Label label, Func<int> saved, int largeChange, 
     public void ShowSaved() => Show(saved());
 
     /// <param name="direction">1 to count up, -1 to count down.</param>
-    public IEnumerator Count(int direction, int change)
+    public IEnumerator Count(int direction, int change, Action? onDone)
     {
         var isLarge = change > largeChange;
         for (var steps = 0; isLarge && steps > 0 ? steps < largeSteps : saved().CompareTo(shown) == direction; steps++)
@@ -22,6 +22,7 @@ internal sealed class HudCounter(Label label, Func<int> saved, int largeChange, 
             yield return Pause;
         }
         ShowSaved();
+        onDone?.Invoke();
     }
 
     private void Show(int number) => label.Text = (shown = number).Digits();

@@ -17,6 +17,7 @@ public sealed class SliderView : Component
     public void SnapUpdateSliderView(int current)
     {
         fillingSlider.FillAmount = (float)current / _maxValue;
+        Log.Info(FormattableString.Invariant($"{fillingSlider.FillAmount} {new string('=', 70)}"));
         SliderProgress?.Text = $"{current.Digits()} / {_maxValue.Digits()}";
     }
 }
