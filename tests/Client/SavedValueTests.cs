@@ -89,12 +89,14 @@ public class SavedValueTests
         player.Saved.IncreaseTicket(5);
         player.Saved.SetSoundSfx(true);
         player.Find("RetryPanel");
+        player.Saved.IncreaseCoin(1);
+        player.Step(3);
         player.Network.Decide = _ => new Fate(RequestDelay: 0.5);
 
         player.Relaunch();
         player.Find("Lobby");
 
-        Assert.Equal((15, true), (player.Saved.Ticket, player.Saved.SoundSfx));
+        Assert.Equal(((1001, 15), true), (player.Purse, player.Saved.SoundSfx));
     }
 
     [Fact]

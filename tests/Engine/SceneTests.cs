@@ -104,6 +104,19 @@ public class SceneTests
     }
 
     [Fact]
+    public void ATweenThatHidesItsNodeAtTheEndFinishesOnce()
+    {
+        using var stage = new Stage();
+        var (tween, finishes) = (SceneManager.Add(new Node()).AddComponent(new TweenScale(Vector2.One, Vector2.Zero, 0.2f)), 0);
+        tween.Finished += () => (tween.Node.Active, finishes) = (false, finishes + 1);
+
+        tween.PlayForward();
+        stage.Wait(1);
+
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
     public void AFrameIsDrawnOnlyAfterSomethingVisibleChanged()
     {
         using var stage = new Stage();

@@ -38,6 +38,22 @@ public class TextTests
         Assert.InRange(wrapped.Size.Y / free.Size.Y, 2.9, 5.1);
     }
 
+    [Theory]
+    [InlineData("\u2068Sara\n\u2069 won")]
+    [InlineData("\u2067سلام\u2029\u2069\r")]
+    [InlineData("a\u2067😀12👨‍👩‍👧\u202Eمی‌روم😀")]
+    public void NothingThatAPlayerWritesBreaksALabelOrAField(string text)
+    {
+        using var stage = Stage.WithScene();
+        var (message, field) = (Paragraph(300).Set(label => label.Text = text), Field("Field", 500, "", ""));
+        SceneManager.Add(Column(0, message, field));
+
+        stage.Type("Field", text);
+        stage.Click("Field");
+
+        Assert.InRange(message.Size.Y, 20, 200);
+    }
+
     /// <summary>How much ink each column of pixels holds, leaving out those with none.</summary>
     private static double[] Ink(string text)
     {

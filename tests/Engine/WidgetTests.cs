@@ -59,6 +59,14 @@ public class WidgetTests
 
         Assert.Equal((180, -40 * forward, 60 * forward), (row.Size.X, row.Children[0].Position.X, row.Children[2].Position.X));
         Assert.Equal((1, 0), (carousel.Page, carousel.Children[1].Position.X));
+
+        for (var i = 0; i < 5; i++)
+            stage.Run.Input.Wheel(default, 0.125f);
+        stage.Wait(1);
+        Assert.Equal(1, carousel.Page);
+        stage.Run.Input.Wheel(default, 0.5f);
+        stage.Wait(1);
+        Assert.Equal(0, carousel.Page);
     }
 
     [Fact]
@@ -99,5 +107,7 @@ public class WidgetTests
         Assert.Equal(0.1, Peak(-40, 1) / Peak(-20, 1), 0.001);
         Assert.Equal(0, Peak(-80, 1));
         Assert.InRange(Peak(0, 30), 0.9, 1);
+        stage.Run.SetPaused(true);
+        Assert.Equal(0, Peak(0, 1));
     }
 }

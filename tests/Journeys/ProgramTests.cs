@@ -14,7 +14,7 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     private static readonly Vector2 FirstChoice = new(-180, -340);
 
     [LinuxTheory]
-    [InlineData("GlSurface")]
+    [InlineData("GlSurface", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
     [InlineData("RasterSurface", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
     public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, params string[] environment)
     {

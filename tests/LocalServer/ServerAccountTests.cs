@@ -115,6 +115,7 @@ public sealed class ServerAccountTests : IDisposable
             ("PATCH", "user", """{"accountName":"Shirin","playerLevel":"7"}"""),
             ("PATCH", "user", """{"accountName":"Shirin","avatar":99999999999}"""),
             ("PATCH", "user", """{"accountName":"Shirin","gender":9}"""),
+            ("PATCH", "user", $$"""{"achievement":"{{new string('x', 9000)}}"}"""),
             ("POST", "chat/send", """{"content":5}"""),
             ("GET", "chat/messages?limit=-1", null),
             ("GET", "friends/count/99999999999", null),

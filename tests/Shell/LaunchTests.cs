@@ -61,6 +61,32 @@ public class LaunchTests
         Assert.True(player.Run.QuitRequested);
     }
 
+    [Fact]
+    public void DamagedPreferencesDoNotCostThePlayerHisAccount()
+    {
+        using var player = Visitor.AtLobby();
+        player.Saved.IncreaseCoin(234);
+        var identity = (QfServer.AccountId, QfServer.UserId);
+
+        player.Relaunch();
+        File.WriteAllText(Path.Combine(player.DataFolder, "preferences.json"), "{ cut of");
+        player.Find("Lobby");
+
+        Assert.Equal((1234, identity), (player.Saved.Coin, (QfServer.AccountId, QfServer.UserId)));
+    }
+
+    [Fact]
+    public void QuittingInAScenesFirstFrameRaisesNoFault()
+    {
+        using var player = new Visitor();
+        foreach (var scene in new[] { "Boot", "Loading", "Main" })
+        {
+            player.WaitUntil(() => SceneManager.FindLoaded(scene) is not null);
+            player.Relaunch();
+            Assert.Empty(player.TakeFaults());
+        }
+    }
+
     [Theory]
     [InlineData("/awards")]
     [InlineData("/user/profile")]

@@ -2,7 +2,7 @@ using Features.KingPass;
 
 namespace Hokm.Tests;
 
-public partial class DataTests
+public class MarketDataTests
 {
     [Fact]
     public void TheWheelUsesEveryGiftTypeAndOffersExactlyTheCataloguesWheelPrizes()

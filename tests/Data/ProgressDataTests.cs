@@ -1,6 +1,6 @@
 namespace Hokm.Tests;
 
-public partial class DataTests
+public class ProgressDataTests
 {
     [Fact]
     public void VenuesAndGalleryPagesHaveTheirTexts()

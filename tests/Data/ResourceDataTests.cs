@@ -1,7 +1,7 @@
 namespace Hokm.Tests;
 
-/// <summary>Checks everything under <c>data/</c> with the game's own loaders.</summary>
-public partial class DataTests
+/// <summary>Checks the pictures, clips, string tables and environments with the game's own loaders.</summary>
+public class ResourceDataTests
 {
     [Fact]
     public void EveryPictureAndClipDecodes()
