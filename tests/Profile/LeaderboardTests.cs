@@ -103,22 +103,77 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void TwoPlayersSeeEachOthersRankAndNewName()
+    public void TwoPlayersWhoWinAMatchSeeEachOthersRankRecordAndNewName()
     {
         using var server = new TestServer();
         using var first = Visitor.AtLobby(server: server);
         using var second = Visitor.AtLobby(Language.Persian, seed: 2, server: server);
-        WinCups(first, 5);
+        Win(first);
         first.Click("Profile", "ChangeName");
         first.Type("NameField", "Rostam");
         first.Click("Save", "Back", "Leaderboard");
         Assert.Equal(["Rostam", "5"], first.Texts("Rows"));
 
-        WinCups(second, 8);
+        // Of two equal scores the earlier ranks higher.
+        Win(second);
         second.Click("Leaderboard");
-        Assert.Equal([second.Ui.myName.Text, "8", "Rostam", "5"], second.Texts("Rows"));
-        second.Click(Rows(second)[1]);
+        Assert.Equal(["Rostam", "5", second.Ui.myName.Text, "5"], second.Texts("Rows"));
+        second.Click(Rows(second)[0]);
         Assert.Contains("Rostam", second.Texts("ProfilePopup"));
+        Assert.Equal(("1", "100 %"), (second.Texts("ProfilePopup/Matches")[0], second.Texts("ProfilePopup/WinRate")[0]));
+
+        static void Win(Visitor player)
+        {
+            player.EndPass();
+            player.StartMatch();
+            player.FinishMatch(win: true);
+            player.CollectRewards();
+            player.Click("LevelPass/Close", "Open the gates", "VenueUnlocked/Continue");
+        }
+    }
+
+    [Theory]
+    [InlineData(RewardKind.Coins, "\"coin\"", false)]
+    [InlineData(RewardKind.Coins, "\"coin\"", true)]
+    [InlineData(RewardKind.Coins, "LatestClamed", false)]
+    [InlineData(RewardKind.Crown, "shop_info", false)]
+    public void ARunThatEndsBetweenTheSavesOfAClaimStillPaysOnce(RewardKind kind, string failingSave, bool onlyTheReplyIsLost)
+    {
+        using var server = ServerPaying(kind, 8);
+        using var player = Visitor.AtLobby(server: server);
+        WinCups(player, 5);
+        player.Network.Doom(failingSave, onlyTheReplyIsLost ? Fate.ReplyLost : Fate.RequestLost);
+        player.Skip(TimeSpan.FromDays(22));
+        player.WaitUntil(() => player.Shows("RetryPanel"));
+
+        player.Relaunch();
+        player.Network.Heal();
+        player.Find("Lobby");
+        player.Settle();
+        var coins = kind == RewardKind.Coins ? "1008" : "1000";
+        Assert.Equal(coins, player.Ui.coin.Text);
+        player.Restart();
+
+        Assert.False(player.Shows("PeriodResult"));
+        Assert.Equal((coins, kind == RewardKind.Crown), (player.Purse.Coins.Digits(), ShopManager.Instance.Owns(Cosmetic_Type.Crown, 8)));
+    }
+
+    [Fact]
+    public void AMonthThatTurnsOnTheServerFirstIsPaidToo()
+    {
+        using var server = ServerPaying(RewardKind.Coins, 700);
+        using var player = Visitor.AtLobby(server: server);
+        WinCups(player, 5);
+        var board = LeaderBoardManager.Instance.MainLeaderBoard!;
+
+        // A device whose clock is an hour slow counts down to a moment an hour late.
+        LeaderBordController.Instance.InitializeLeaderBoardView(new(new() { resetTime = board.ResetTime.AddHours(1) }));
+        player.Settle();
+
+        player.Skip(board.ResetTime - QfServer.ServerTime);
+        WinCups(player, 1);
+        player.Click("PeriodResult/Continue");
+        Assert.Equal(1700, player.Purse.Coins);
     }
 
     [Fact]

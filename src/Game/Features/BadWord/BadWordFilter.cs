@@ -16,12 +16,13 @@ public sealed class BadWordFilter : IGlobalAutoStartService
     private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
 
     private readonly HashSet<string> _badWords = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<Regex> _regexPatterns = [], _wholeWords = [];
+    private readonly List<(string Word, Regex Pattern)> _regexPatterns = [], _wholeWords = [];
 
     public void Initialize() => Load().Forget();
 
-    public string CleanText(string input) =>
-        _regexPatterns.Concat(_wholeWords).Aggregate(input, (text, pattern) => pattern.Replace(text, Mask));
+    // A pattern reads a run of separators again from each of its characters, so only those that can match are tried.
+    public string CleanText(string input) => _regexPatterns.Concat(_wholeWords)
+        .Aggregate(input, (text, entry) => HoldsInOrder(text, entry.Word) ? entry.Pattern.Replace(text, Mask) : text);
 
     /// <summary>The word with separators inside it, with separators around it too, and with its letters repeated.</summary>
     /// <remarks>Runs are atomic, so that no message can make a pattern backtrack through them.</remarks>
@@ -39,6 +40,14 @@ public sealed class BadWordFilter : IGlobalAutoStartService
         // The first of a doubled letter leaves its run to the second, unless a separator parts the two.
         string Repeats(int i) =>
             atoms.ElementAtOrDefault(i + 1) == atoms[i] ? $"(?:(?>{atoms[i]}+)(?=[{Separators}]))?" : $"(?>{atoms[i]}*)";
+    }
+
+    private static bool HoldsInOrder(string text, string letters)
+    {
+        var found = 0;
+        for (var i = 0; i < text.Length && found < letters.Length; i++)
+            found += char.ToLowerInvariant(text[i]) == char.ToLowerInvariant(letters[found]) ? 1 : 0;
+        return found == letters.Length;
     }
 
     private async Task Load()
@@ -62,8 +71,8 @@ public sealed class BadWordFilter : IGlobalAutoStartService
         {
             if (string.IsNullOrEmpty(word) || !_badWords.Add(word))
                 continue;
-            _regexPatterns.AddRange(GeneratePatterns(word));
-            _wholeWords.Add(new Regex($@"\b{Regex.Escape(word)}\b", Options));
+            _regexPatterns.AddRange(GeneratePatterns(word).Select(pattern => (word, pattern)));
+            _wholeWords.Add((word, new Regex($@"\b{Regex.Escape(word)}\b", Options)));
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class GlobalChatUICtr : Component
         CheckIfUserBlocked();
         CheckActiveChat();
         if (_globalChatInitialized)
-            chatScrool.ScrollToEnd();
+            ResetScroll();
         else if (!_isBuilding)
             InitializeChatPanel().Forget();
     }
@@ -38,8 +38,11 @@ public sealed partial class GlobalChatUICtr : Component
             .InitializeChatCell(message, ChatOptionHandler);
         emptyView.Active = false;
         if (follows && Node.ActiveInHierarchy)
-            chatScrool.ScrollToEnd();
+            ResetScroll();
     }
+
+    /// <summary>Stops the list if it is gliding, and shows the newest message.</summary>
+    public void ResetScroll() => chatScrool.ScrollToEnd();
 
     public ChatCell? ChatOptionHandler(ChatCell cell)
     {
@@ -85,7 +88,7 @@ public sealed partial class GlobalChatUICtr : Component
             _globalChatInitialized = true;
             Chat.OnNewMessageEvent += AddMassage;
             emptyView.Active = messages.Count == 0;
-            chatScrool.ScrollToEnd();
+            ResetScroll();
             break;
         }
         _isBuilding = false;

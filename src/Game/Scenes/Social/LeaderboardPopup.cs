@@ -3,7 +3,7 @@ namespace Hokm.Scenes;
 /// <summary>The monthly cup board, and the panel with the player's result when a month has ended.</summary>
 public static class LeaderboardPopup
 {
-    private const float ListWidth = LeaderboardRow.Width + 32, ListHeight = 800;
+    private const float ListWidth = LeaderboardRow.Width + 32, ListHeight = 800, BodyHeight = 56 + Gap + ListHeight;
 
     private static readonly BoxStyle Cover = Well with { Top = Night, Bottom = Night };
 
@@ -13,18 +13,9 @@ public static class LeaderboardPopup
         board.leaderBoardPanel = Popup("LeaderboardPopup", Dimmer().OnClick(board.CloseLederBord),
             Space(ListWidth, 0).Holding(CloseButton().OnClick(board.CloseLederBord).AtMirrored(330, 0)),
             Title(fa: "جام ماه", en: "Monthly cup"),
-            Row(SmallGap,
-                Icon("clock", 40),
-                Caption(fa: "تا پایان جام:", en: "Ends in:"),
-                board.timerText = Text(StrongText with { Size = 28 }).Sized(260, 44).Named("Countdown")).On(Well, Gap, 6),
-            Space(ListWidth, ListHeight).Holding(
-                Surface(Well, ListWidth, ListHeight),
-                Scroller(ListWidth, ListHeight - 8,
-                    board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap))).Named("Rows"),
-                board.emptyNote = Note("cup",
-                    fa: "این ماه هنوز کسی کاپ نگرفته است. یک بازی ببرید و نفر اول باشید!",
-                    en: "Nobody has earned any cups this month. Win a match and be the first!"),
-                board.resetProsesingPanel = Surface(Cover, ListWidth, ListHeight,
+            Space(ListWidth, BodyHeight).Holding(
+                Column(Gap, Countdown(board), Rows(board)),
+                board.resetProsesingPanel = Surface(Cover, ListWidth, BodyHeight,
                     Note("clock", fa: "جام این ماه تمام شد.\nدر حال شمارش کاپ‌ها…", en: "The month is over.\nCounting the cups…"))
                     .Named("Counting").Blocking().Hidden()),
             board.OutOfRankOwnPlayerRow.Node.Named("OwnRow").Hidden());
@@ -32,7 +23,19 @@ public static class LeaderboardPopup
         return Group("", board.leaderBoardPanel, board.resetPanel.Node).With(new LeaderBoardManager()).With(board);
     }
 
-    private static Node Note(string icon, string fa, string en) => Column(Gap, Icon(icon, 140), Paragraph(fa, en, 520));
+    private static Node Countdown(LeaderBordController board) => Row(SmallGap,
+        Icon("clock", 40),
+        Caption(fa: "تا پایان جام:", en: "Ends in:"),
+        board.timerText = Text(StrongText with { Size = 28 }).Sized(260, 44).Named("Countdown")).On(Well, Gap, 6);
+
+    private static Node Rows(LeaderBordController board) => Surface(Well, ListWidth, ListHeight,
+        Scroller(ListWidth, ListHeight - 8,
+            board.lederbordContent = Column(SmallGap).Set(rows => rows.Padding = new(0, SmallGap))).Named("Rows"),
+        board.emptyNote = Note("cup",
+            fa: "این ماه هنوز کسی کاپ نگرفته است.\nیک بازی ببرید و نفر اول باشید!",
+            en: "Nobody has earned any cups this month.\nWin a match and be the first!"));
+
+    private static Node Note(string icon, string fa, string en) => Column(Gap, Icon(icon, 140), Paragraph(fa, en, 620));
 
     private static LeaderBoardResetPanel ResultPanel()
     {

@@ -7,19 +7,16 @@ public sealed class CellList<T>(Node parent, Func<T> template, List<T> pool) whe
 
     public bool IsEmpty => _cells.Count == 0;
 
-    /// <summary>Shows exactly these entries. One that was listed already keeps its row.</summary>
-    public void Show<TEntry>(List<TEntry> entries, Func<TEntry, int> idOf, Action<T, TEntry> fill)
+    /// <summary>Puts the row of that id on top. One that is listed already keeps its cell.</summary>
+    public T Show(int id)
     {
-        foreach (var id in _cells.Keys.Except(entries.Select(idOf)).ToList())
-            Remove(id);
-        foreach (var entry in entries)
-        {
-            var cell = _cells[idOf(entry)] = _cells.GetValueOrDefault(idOf(entry)) ?? Take();
-            fill(cell, entry);
-            cell.Node.SetSiblingIndex(0);
-            cell.Node.Active = true;
-        }
+        var cell = _cells[id] = _cells.GetValueOrDefault(id) ?? Take();
+        cell.Node.SetSiblingIndex(0);
+        cell.Node.Active = true;
+        return cell;
     }
+
+    public void KeepOnly(IEnumerable<int> ids) => _cells.Keys.Except(ids).ToList().ForEach(Remove);
 
     public void Remove(int id)
     {

@@ -77,7 +77,7 @@ public sealed partial class FriendManager
         () =>
         {
             onComplete?.Invoke();
-            favoritFriendServerIds.Add(friendServerId);
+            favoritFeriendServerIds.Add(friendServerId);
             ReloadFriends();
         });
 
@@ -87,7 +87,7 @@ public sealed partial class FriendManager
                 " Friend Removed from Favorite in Server", "Friend DID NOT Removed from Favorite in Server"),
             () =>
             {
-                favoritFriendServerIds.Remove(friendServerId);
+                favoritFeriendServerIds.Remove(friendServerId);
                 onComplete?.Invoke();
                 ReloadFriends();
             });

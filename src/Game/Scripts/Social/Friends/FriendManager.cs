@@ -12,7 +12,7 @@ public sealed partial class FriendManager : PersistentSingleton<FriendManager>
     private List<FriendProfileData> friends = [];
     private List<FriendRequestData> receivedRequests = [], sentRequests = [];
     private List<SuggestedProfileData> suggestedFriends = [];
-    private List<int> favoritFriendServerIds = [];
+    private List<int> favoritFeriendServerIds = [];
 
     // A load sets its flag as it starts, so a flag that is down when it ends says that the reply may be out of date.
     private bool _friendsUpDated, _requestsUpDated, _favoritsUpDated;
@@ -81,11 +81,11 @@ public sealed partial class FriendManager : PersistentSingleton<FriendManager>
     private async Task<List<int>?> ServerGetFavoriteFriends()
     {
         if (_favoritsUpDated)
-            return favoritFriendServerIds;
+            return favoritFeriendServerIds;
         if (await Server.GetFavoriteFriend(OwnServerId) is not { success: true } reply)
             return null;
         _favoritsUpDated = true;
-        return favoritFriendServerIds = reply.data ?? [];
+        return favoritFeriendServerIds = reply.data ?? [];
     }
 
     private async Task<bool> ServerGetFriendRequests()

@@ -12,14 +12,21 @@ public sealed class FriendRequestCell : ProfileCell
 
     public void InitializeFriedRequestCell(FriendRequestData request)
     {
+        DoReset();
         _requestInfo = request;
         SetStringInfo(request.OtherUserProFileData.UserName, request.OtherUserProFileData.PlayerLevel);
         avatarView.Show(request.OtherUserProFileData);
-        btnAccept.Active = btnReject.Active = !request.IsSent;
-        btnCancelRequest.Active = request.IsSent;
+        if (request.IsSent)
+            SetUpAsSent();
+        else
+            SetUpAsResived();
     }
 
     public void RequestRespond(bool respond) => FriendManager.Instance.ResponseFriendRequest(RequestId, Author, respond);
 
     public void CancelRequest() => FriendManager.Instance.CancelSentFriendRequest(RequestId);
+
+    private void DoReset() => btnAccept.Active = btnReject.Active = btnCancelRequest.Active = false;
+    private void SetUpAsSent() => btnCancelRequest.Active = true;
+    private void SetUpAsResived() => btnAccept.Active = btnReject.Active = true;
 }

@@ -19,7 +19,8 @@ public sealed class FriendUiCrt : Component
 
     public void InitializeFriendPanel(List<FriendProfileData> friends)
     {
-        friendCells.Show(friends, friend => friend.ServerId, (cell, friend) => cell.InitializeFriedCell(friend));
+        friendCells.KeepOnly(friends.Select(friend => friend.ServerId));
+        friends.ForEach(FriendCellFactory);
         noFriendsView.Active = friendCells.IsEmpty;
     }
 
@@ -31,8 +32,10 @@ public sealed class FriendUiCrt : Component
 
     public void InitializeFriendRequstsPanel(List<FriendRequestData> received, List<FriendRequestData> sent)
     {
-        foreach (var (cells, requests) in new[] { (receivedRequestsCells, received), (sentRequestsCells, sent) })
-            cells.Show(requests, request => request.RequestServerId, (cell, request) => cell.InitializeFriedRequestCell(request));
+        receivedRequestsCells.KeepOnly(received.Select(request => request.RequestServerId));
+        sentRequestsCells.KeepOnly(sent.Select(request => request.RequestServerId));
+        received.ForEach(FriendRequestCellFactory);
+        sent.ForEach(FriendRequestCellFactory);
         ShowRequestSections();
     }
 
@@ -50,7 +53,8 @@ public sealed class FriendUiCrt : Component
 
     public void InitializeSuggestedFriends(List<SuggestedProfileData> players)
     {
-        suggestedFriendCell.Show(players, player => player.ServerId, (cell, player) => cell.InitializeSuggestedFriendCell(player));
+        suggestedFriendCell.KeepOnly(players.Select(player => player.ServerId));
+        players.ForEach(player => suggestedFriendCell.Show(player.ServerId).InitializeSuggestedFriendCell(player));
         noSuggestionsView.Active = suggestedFriendCell.IsEmpty;
     }
 
@@ -68,9 +72,14 @@ public sealed class FriendUiCrt : Component
         sentRequestsCells = new(sentFriendRequestParent, friendRequestCellPrefab, requestsCellsPool);
         suggestedFriendCell = new(suggestedFriendsParent, suggestedFriendCellPrefab, []);
 
-        // The manager outlives the scene, and may still hold the lists of an earlier one.
+        // The manager outlives the scene, and may still hold the panel of an earlier one.
         FriendManager.Instance.uiCrt = this;
     }
+
+    private void FriendCellFactory(FriendProfileData friend) => friendCells.Show(friend.ServerId).InitializeFriedCell(friend);
+
+    private void FriendRequestCellFactory(FriendRequestData request) =>
+        (request.IsSent ? sentRequestsCells : receivedRequestsCells).Show(request.RequestServerId).InitializeFriedRequestCell(request);
 
     private void ShowRequestSections()
     {

@@ -53,8 +53,21 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
 
     protected override void Start()
     {
+        if (OpenClaim.Unfinished is { } claim)
+        {
+            _claimeLeaderBoardProses.StartOnce(() => Finish(claim), blockNavigation: true);
+            UIManager.Instance.StartCoin();
+            UIManager.Instance.StartTicket();
+        }
         GetMaineLeaderBoard();
         GetAllLeaderBoardHistory();
+    }
+
+    private static async Task<bool> Finish(OpenClaim claim)
+    {
+        await Saved(LeaderboardRewadSaveProses(claim.UnpaidReward()), DataSaver.Instance.SaveLatestLeaderBordClaimed(claim.PeriodId));
+        OpenClaim.End();
+        return true;
     }
 
     private static async Task Saved(params ProgressStatus[] saves)
@@ -105,7 +118,7 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     {
         Log.Info($"ServerClameLeaderBoard{reward is null}");
         if (period.HistoryServerId > DataSaver.Instance.LatestClaimedLeaderBord)
-            await Saved(LeaderboardRewadSaveProses(reward), DataSaver.Instance.SaveLatestLeaderBordClaimed(period.HistoryServerId));
+            await Finish(OpenClaim.Begin(period.HistoryServerId, reward));
 
         // Claiming an earlier period afterwards would lower the saved id, and pay this one again at the next start.
         UnClaimedLeaderBoardHistory.RemoveAll(other => other.HistoryServerId <= period.HistoryServerId);

@@ -34,10 +34,14 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
         ShowRows(leaderBoarData);
         if (_periodEnd == leaderBoarData.ResetTime)
             return;
+
+        // The server's month may turn before the countdown ends, which runs on the device's clock.
+        if (_periodEnd is not null)
+            Manager.GetAllLeaderBoardHistory();
         _periodEnd = leaderBoarData.ResetTime;
         _countdown.Cancel = true;
         _countdown = new TimerCommand();
-        SetTimer.Instance.TimerGoStarter(leaderBoarData.ResetTime, timerText, null, OnPeriodEnded, false, _countdown);
+        SetTimer.Instance.TimerGoStarter(leaderBoarData.ResetTime, timerText, null, ActivatResetProtocol, false, _countdown);
     }
 
     /// <summary>Ends the period change once the closed period has arrived, and shows the player's next unclaimed result.</summary>
@@ -52,6 +56,9 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
         if (IsResetTime)
         {
             DiActivatResetProtocol();
+
+            // Should the board still be the ended one, its countdown runs out again and the wait for its results goes on.
+            _periodEnd = null;
             Manager.GetMaineLeaderBoard();
         }
         _resultShow?.Stop();
@@ -95,12 +102,6 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
     {
         yield return Wait.Seconds(HistoryPollSeconds);
         Manager.GetAllLeaderBoardHistory();
-    }
-
-    private void OnPeriodEnded()
-    {
-        SetTimer.SetDitaledTextCounter(TimeSpan.Zero, timerText);
-        ActivatResetProtocol();
     }
 
     private void ShowRows(LeaderBoardData board)
