@@ -19,7 +19,7 @@ public class BadWordFilterTests
             ("you bad!", "you ***!"), ("badge abad", "badge abad"),
             ("fooool", "***"), ("ffoo.ool", "***"), ("fol", "fol"),
             ("a.(b", "***"), ("ax(b", "ax(b"), ("$ $1$$2 $$3", "***"),
-            ("ای احمممق!", "ای ***!"), ("بی‌شعور", "***"), ("بازی خوبی بود", "بازی خوبی بود"),
+            ("سلام احمممق!", "سلام ***!"), ("بی‌شعور", "***"), ("بازی خوبی بود", "بازی خوبی بود"),
 
             // Patterns that backtracked would never finish this one.
             (Flood, Flood),

@@ -126,9 +126,9 @@ public sealed class LeaderBordController : Singleton<LeaderBordController>
 
     private IEnumerator ClaimNextPeriod()
     {
-        // A month may turn in the middle of a match, which the result must not cover.
-        var ui = UIManager.Instance;
-        yield return Wait.Until(() => ui.mainMenu.Active && !ui.haveLocalProgress && !resetPanel.Node.Active);
+        // A month may turn in the middle of a match, which the result must not cover. An earlier claim has to end first too.
+        var (ui, waiter) = (UIManager.Instance, WaiterOperationManager.Instance);
+        yield return Wait.Until(() => ui.mainMenu.Active && !ui.haveLocalProgress && !waiter.BlockNavigation && !resetPanel.Node.Active);
 
         var (periods, ownId) = (Manager.UnClaimedLeaderBoardHistory, ProfileDataManager.Instance.PlayerProfile.ServerId);
         foreach (var period in periods)
