@@ -20,6 +20,7 @@ public static class ShopPage
             coinpackInfo = packs.coinpackInfo,
             ticketInfo = packs.ticketInfo,
             specialPackInfo = packs.specialPackInfo,
+            failureIcon = Sprite.Load("icons/warning"),
         };
     }
 

@@ -19,6 +19,9 @@ public sealed partial class ShopManager
     public Node specialPackPanel = null!;
     public ShopOffer offer = null!;
 
+    /// <summary>Takes the place of the reward screen's coins, which would make a failure look like a gift.</summary>
+    public Sprite failureIcon = null!;
+
     private readonly List<SpecialPack> _packObjects = [];
     private readonly LocatorField<MarketManager> _marketManager = new();
     private readonly LocatorField<KingsPassManager> _kingsPassManager = new();
@@ -149,10 +152,10 @@ public sealed partial class ShopManager
         }
     }
 
-    private static void ShowFailure(TextInfo message)
+    private void ShowFailure(TextInfo message)
     {
         UIManager.Instance.loadingPanel.Active = false;
-        UIManager.Instance.ResourceGiftPopup(0, isGold: true, message);
+        UIManager.Instance.ResourceGiftPopup(0, isGold: true, message, failureIcon);
     }
 
     private void ShopInit()
