@@ -41,7 +41,8 @@ public class AiRulesTests
         using var stage = new Stage();
         var position = Position("2c 3c 4h 5s 6s 7s", "", "") with { Tricks = (3, tricks - 3) };
 
-        Assert.Equal(Cards.Parse(leads), Enumerable.Range(0, 40).Select(_ => AiRules.ChooseCard(position)).Distinct().OrderBy(card => card.Value));
+        Assert.Equal(Cards.Parse(leads),
+            Enumerable.Range(0, 40).Select(_ => AiRules.ChooseCard(position)).Distinct().OrderBy(card => card.Value));
     }
 
     [Theory]
@@ -79,7 +80,8 @@ public class AiRulesTests
     [InlineData("late, the king of trumps fears the ace", "Ks 9s 9c", "Ah 8s", "9c", "", 3, 3)]
     [InlineData("until the ace is out", "Ks 9s 9c", "Ah 8s", "Ks", "As", 3, 3)]
     [InlineData("or nobody plays after it", "Ks 9s 9c", "Ah 2h 8s", "9s", "", 3, 3)]
-    public void WithoutTheLedSuit(string why, string hand, string trick, string card, string gone = "", int tricksA = 0, int tricksB = 0) =>
+    public void WithoutTheLedSuit(string why, string hand, string trick, string card, string gone = "",
+        int tricksA = 0, int tricksB = 0) =>
         Check(why, card, Position(hand, trick, gone) with { Tricks = (tricksA, tricksB) });
 
     private static AiPosition Position(string hand, string trick, string gone) =>

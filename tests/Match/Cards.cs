@@ -4,7 +4,8 @@ namespace Hokm.Tests;
 public static class Cards
 {
     public static CardValue[] Parse(string cards) =>
-        [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(card => new CardValue(Suit(card[1]), "23456789TJQKA".IndexOf(card[0]) + 2))];
+        [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(card => new CardValue(Suit(card[1]), "23456789TJQKA".IndexOf(card[0]) + 2))];
 
     public static Card.KhalType Suit(char letter) => (Card.KhalType)"hscd".IndexOf(letter);
 

@@ -36,7 +36,8 @@ public class MatchTests
         Assert.Contains(won ? "750" : "500", player.Texts("Hud"));
         player.Restart();
 
-        Assert.Equal(won ? (750, 120, 8, 1) : (500, 12, 0, 0), (player.Saved.Coin, player.Saved.PlayerXp, player.Saved.PlayerCup, Statistics.MapsWinCount));
+        Assert.Equal(won ? (750, 120, 8, 1) : (500, 12, 0, 0),
+            (player.Saved.Coin, player.Saved.PlayerXp, player.Saved.PlayerCup, Statistics.MapsWinCount));
         Assert.Equal(5, Statistics.MapsPlayCount);
     }
 

@@ -4,6 +4,7 @@ namespace Hokm.Tests;
 public sealed class Referee : Component
 {
     private readonly List<(int Seat, CardValue Card)> trick = [];
+    private readonly HashSet<int> askedForTrumps = [];
     private List<CardValue>[]? hands;
     private int[] tricks = [0, 0];
     private int seen, due;
@@ -42,12 +43,14 @@ public sealed class Referee : Component
         hands = Array.ConvertAll(Game.player, seat => Card.Faces(seat.cards).ToList());
         Assert.All(hands, hand => Assert.Equal(13, hand.Count));
         Assert.Equal(52, hands.SelectMany(hand => hand).Distinct().Count());
-        Assert.Equal(52, UIManager.Instance.table.FindComponents<Card>().Count(card => card is { value: > 0, Node.ActiveInHierarchy: true }));
+        Assert.Equal(52,
+            UIManager.Instance.table.FindComponents<Card>().Count(card => card is { value: > 0, Node.ActiveInHierarchy: true }));
         Assert.Equal(nextHakem ?? Game.player.Single(seat => seat.hokmChoiceCards.Exists(card => card.value == 14)).index, Game.hakemNum);
         if (nextHakem is null)
             Points = [0, 0];
         (tricks, seen, due) = ([0, 0], 0, Game.hakemNum);
         trick.Clear();
+        askedForTrumps.Clear();
     }
 
     private void See(Card card)
@@ -55,6 +58,9 @@ public sealed class Referee : Component
         var (hand, led) = (hands![due], trick.Count == 0 ? card.khal : trick[0].Card.Khal);
         Assert.True(hand.Remove(card.Face), "A card was played out of turn.");
         Assert.True(card.khal == led || hand.TrueForAll(held => held.Khal != led), "The led suit was not followed.");
+        if (trick.Count == 0 && led == Game.Trump && tricks.Sum() <= 3)
+            askedForTrumps.Add(due);
+        Assert.Equal(askedForTrumps.Contains(due), Game.player[due].needHokm);
         trick.Add((due, card.Face));
         due = (due + 1) % 4;
         if (trick.Count < 4)
@@ -71,7 +77,8 @@ public sealed class Referee : Component
         Points[winner] += tricks[1 - winner] > 0 ? 1 : hakemLost ? 3 : 2;
         Assert.Equal(tricks, new[] { Game.ATeam.RoandScore, Game.BTeam.RoandScore });
         Assert.Equal(Points, new[] { Game.ATeam.GameScore, Game.BTeam.GameScore });
-        Assert.Equal(Points, new[] { UIManager.Instance.AScoreFlags, UIManager.Instance.BScoreFlags }.Select(flags => flags.Count(flag => flag.Active)));
+        Assert.Equal(Points,
+            new[] { UIManager.Instance.AScoreFlags, UIManager.Instance.BScoreFlags }.Select(flags => flags.Count(flag => flag.Active)));
         (hands, nextHakem) = (null, (Game.hakemNum + (hakemLost ? 1 : 0)) % 4);
         HandsPlayed++;
     }

@@ -15,7 +15,8 @@ public class TableTests
 
         Assert.True(player.Shows("TeamA/Trump/Gishniz") && player.Shows("Seat0/Hakem") && player.Shows("YourTurn"));
         Assert.Equal(player.Seat.cards.Count(card => card.khal == Card.KhalType.Gishniz), player.FindAll("Table/Hands/Trump").Count());
-        Assert.Equal(player.Seat.cards.OrderByDescending(card => card.index), player.Seat.cards.OrderBy(card => card.Node.WorldPosition.X));
+        Assert.Equal(player.Seat.cards.OrderByDescending(card => card.index),
+            player.Seat.cards.OrderBy(card => card.Node.WorldPosition.X));
         foreach (var card in player.Seat.cards)
         {
             player.Click(card.Node);
@@ -52,7 +53,8 @@ public class TableTests
         using var player = Visitor.AtLobby(language);
         var (game, seat) = (player.Game, player.Seat);
         player.StartMatch();
-        player.PlayUntil(() => seat.isMyTurn && game.TurnNum >= 2 && game.playedCards.Count > 8 && seat.cards.Exists(card => !game.IsValidCard(card, seat)));
+        player.PlayUntil(() => seat.isMyTurn && game.TurnNum >= 2 && game.playedCards.Count > 8
+            && seat.cards.Exists(card => !game.IsValidCard(card, seat)));
         var (legal, barred) = (AiManager.CardFor(seat), seat.cards.First(card => !game.IsValidCard(card, seat)));
         var played = game.playedCards.Count;
         player.Snap("table-follow");

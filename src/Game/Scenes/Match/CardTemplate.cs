@@ -9,10 +9,12 @@ public static class CardTemplate
     public const float Speed = 7;
 
     private static readonly BoxStyle Shadow = new(Night.WithAlpha(0.3f)) { Radius = 12, Shadow = 10 };
-    private static readonly BoxStyle TrumpRim = new(Gold.WithAlpha(0.02f), Gold.WithAlpha(0.16f)) { Radius = 11, Border = Color.Hex(0xE9A616), BorderWidth = 4 };
+    private static readonly BoxStyle TrumpRim =
+        new(Gold.WithAlpha(0.02f), Gold.WithAlpha(0.16f)) { Radius = 11, Border = Color.Hex(0xE9A616), BorderWidth = 4 };
 
     /// <summary>The suits in alternating colours, so that neighbours in a sorted hand are easy to tell apart.</summary>
-    public static IReadOnlyList<Card.KhalType> Suits { get; } = [Card.KhalType.Del, Card.KhalType.Pik, Card.KhalType.khesht, Card.KhalType.Gishniz];
+    public static IReadOnlyList<Card.KhalType> Suits { get; } =
+        [Card.KhalType.Del, Card.KhalType.Pik, Card.KhalType.khesht, Card.KhalType.Gishniz];
 
     public static GameManager.CardInfo[] Deck() =>
     [
@@ -68,7 +70,8 @@ public static class CardTemplate
     private static Image Side() => new Image().Sized(Width, Height);
 
     private static Particles Burst(int count, Color[] colors) =>
-        new Particles(Sprite.Load("ui/spark")) { Burst = count, Speed = 520, ParticleSize = 44, Colors = colors, PlayOnShow = true }.Hidden();
+        new Particles(Sprite.Load("ui/spark")) { Burst = count, Speed = 520, ParticleSize = 44, Colors = colors, PlayOnShow = true }
+            .Hidden();
 
     /// <summary>The two buttons beside a dragged card. They stay upright and in front, however the card lies.</summary>
     private static Node Question(Card card) =>

@@ -9,11 +9,13 @@ public static class ResultPanel
     {
         var view = game.gameResult = new ResultViewCtr();
         view.firstPlaced = ProfileCards.Full();
-        (view.secondPlaced, view.thirdPlaced, view.forthPlaced) = (ProfileCards.Mini("Second"), ProfileCards.Mini("Third"), ProfileCards.Mini("Fourth"));
+        (view.secondPlaced, view.thirdPlaced, view.forthPlaced) =
+            (ProfileCards.Mini("Second"), ProfileCards.Mini("Third"), ProfileCards.Mini("Fourth"));
         (view.cupField, view.xpField, view.currencyField) = (Reward("Cups", "cup"), Reward("Xp", "xp"), Reward("Currency", "coin"));
 
         var winner = Group("First", view.firstPlaced.Node.Scaled(0.86f), Icon("medal-1", 84).At(-196, -232)).At(0, 236);
-        var others = Row(Gap, Placed(view.secondPlaced, Icon("medal-2", 64)), Placed(view.thirdPlaced, Icon("medal-3", 64)), Placed(view.forthPlaced));
+        var others = Row(Gap,
+            Placed(view.secondPlaced, Icon("medal-2", 64)), Placed(view.thirdPlaced, Icon("medal-3", 64)), Placed(view.forthPlaced));
         var panel = Group("Result",
             Surface(Curtain, Run.CanvasSize.X, Run.CanvasSize.Y).Blocking(),
             winner,
@@ -56,7 +58,8 @@ public static class ResultPanel
         Surface(Plate, 236, 112,
             Row(SmallGap,
                 field.rewardIcon = Icon(icon, 76),
-                Row(2, field.txtPlus = new Label(style, "+"), field.reardAmount = Text(style).Within(104)).Set(row => row.KeepsDirection = true)),
+                Row(2, field.txtPlus = new Label(style, "+"), field.reardAmount = Text(style).Within(104))
+                    .Set(row => row.KeepsDirection = true)),
             field.vipIcon = Icon("pass", 52).At(100, 50).Hidden()).Named(name).With(field);
         return field;
     }

@@ -8,7 +8,8 @@ internal static class ScoreBoard
 
     private static readonly BoxStyle OurPlate = LitPlate with { Border = Gold, BorderWidth = 2 };
     private static readonly BoxStyle TheirPlate = OurPlate with { Top = Color.Hex(0xA3283C), Bottom = Color.Hex(0x5E1528) };
-    private static readonly BoxStyle Medallion = new(Color.White, Color.Hex(0xF1E4C4)) { Radius = 44, Border = Gold, BorderWidth = 4, Shadow = 8 };
+    private static readonly BoxStyle Medallion =
+        new(Color.White, Color.Hex(0xF1E4C4)) { Radius = 44, Border = Gold, BorderWidth = 4, Shadow = 8 };
     private static readonly BoxStyle EmptyMedallion = Well with { Radius = 44 };
     private static readonly BoxStyle Socket = new(Night) { Radius = 9, Border = Gold.WithAlpha(0.8f) };
     private static readonly BoxStyle Stud = BarFill with { Border = Ivory };
@@ -42,7 +43,8 @@ internal static class ScoreBoard
             title.Sized(172, 32).At(side * -48, 58),
             view.tricks.Named("Tricks").Sized(150, 60).At(side * -48, 12),
             Surface(Well, 280, 46,
-                Row(0, flags.Select(flag => Space(30, 40).Holding(Surface(Socket, 18, 18).At(-4, -6), flag))).Set(row => row.KeepsDirection = true)).At(0, -50))
+                Row(0, flags.Select(flag => Space(30, 40).Holding(Surface(Socket, 18, 18).At(-4, -6), flag)))
+                    .Set(row => row.KeepsDirection = true)).At(0, -50))
             .Named("Team" + team.TeamName).At(side * 242, 540).With(view);
     }
 
@@ -60,7 +62,8 @@ internal static class ScoreBoard
             .. Enum.GetValues<Card.KhalType>().Select(suit => Surface(Medallion with { Radius = 22 }, 208, 76,
                 CardTemplate.Suit(suit, 56).At(-64, 0),
                 Text(fa: "حکم", en: "Trump", CaptionText with { Size = 22, Color = Pomegranate, Bold = true }).Sized(120, 26).At(30, 19),
-                CardTemplate.SuitName(suit, StrongText with { Size = 27, Color = Ink }).Sized(124, 32).At(30, -9)).PoppingIn(0.5f).Hidden()),
+                CardTemplate.SuitName(suit, StrongText with { Size = 27, Color = Ink }).Sized(124, 32).At(30, -9))
+                    .PoppingIn(0.5f).Hidden()),
         ];
         return Group("TrumpReminder", ui.hokmReminders).At(284, -346);
     }

@@ -48,7 +48,8 @@ public static class TablePage
             seats.Over,
             ui.hokmChoice = TablePanels.TrumpChoice(ui),
             TablePanels.Kot(ui),
-            ui.inGameSetting = RoundButton("TableSettings", Icon("settings", 46), 68).OnClick(() => ui.inGameSettingPopup.Toggle()).At(-352, 668));
+            ui.inGameSetting = RoundButton("TableSettings", Icon("settings", 46), 68)
+                .OnClick(() => ui.inGameSettingPopup.Toggle()).At(-352, 668));
     }
 
     private static Node Deck(UIManager ui, GameManager game) =>

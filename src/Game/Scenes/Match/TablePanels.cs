@@ -32,7 +32,8 @@ public static class TablePanels
     public static Node Doors(UIManager ui)
     {
         var (half, height) = (Run.CanvasSize.X / 2, Run.CanvasSize.Y + 40);
-        Node left = Surface(Door, half + 20, height), right = Surface(Door, half + 20, height, Icon("hakem", 200).At(-(half / 2) - 10, 0));
+        var left = Surface(Door, half + 20, height);
+        var right = Surface(Door, half + 20, height, Icon("hakem", 200).At(-(half / 2) - 10, 0));
         var doors = Group("Doors", left.Blocking(), right.Blocking()).Ordered(Layer.Gift).Hidden();
         ui.swapPanel = doors.AddComponent(new ClipAnimation(new Clip("Swap", 1.4f, t =>
         {
@@ -78,7 +79,8 @@ public static class TablePanels
             ArchedPanel(
                 ui.hockmChoiceCrownParent = Space(120, 96),
                 Title(fa: "حکم را انتخاب کنید", en: "Choose the trump"),
-                Row(SmallGap, CardTemplate.Suits.Reverse().Select(suit => SuitCard(ui.hokmChoiceCards[(int)suit]))).Set(row => row.KeepsDirection = true),
+                Row(SmallGap, CardTemplate.Suits.Reverse().Select(suit => SuitCard(ui.hokmChoiceCards[(int)suit])))
+                    .Set(row => row.KeepsDirection = true),
                 Space(76, 64).Holding(Clock(clock, 76).With(clock))).At(0, 70).PoppingIn())
             .Hidden().With(new HandelHokmeChosePanel { hokmeChoseTurnView = clock });
     }
@@ -88,7 +90,8 @@ public static class TablePanels
         var controller = ui.kotPanelController = new KotPanelController();
         controller.kotKard = KotBanner("KotMade", Text(fa: "کوت کردید!", en: "You scored a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
         controller.kotShod = KotBanner("KotSuffered", Text(fa: "کوت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
-        return Group("Kot", Surface(Band, 860, 300), controller.kotKard.Node, controller.kotShod.Node).At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
+        return Group("Kot", Surface(Band, 860, 300), controller.kotKard.Node, controller.kotShod.Node)
+            .At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
     }
 
     internal static Node SeatInfo(Player seat)
@@ -112,7 +115,7 @@ public static class TablePanels
         return panel;
 
         Node Seal(string points) =>
-            Surface(seal with { Radius = 60, Rule = ink.WithAlpha(0.4f) }, 132, 120, Text(TitleText with { Size = 52, Color = ink, Halo = default })
-                .Set(label => label.Text = points)).Named(points).At(0, -58);
+            Surface(seal with { Radius = 60, Rule = ink.WithAlpha(0.4f) }, 120, 120,
+                new Label(TitleText with { Size = 52, Color = ink, Halo = default }, points)).Named(points).At(0, -58);
     }
 }

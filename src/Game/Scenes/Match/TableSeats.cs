@@ -5,11 +5,13 @@ internal sealed class TableSeats
 {
     private const float FaceSize = 124, SmallCards = 0.44f;
 
-    private static readonly BoxStyle Slot = new(GoldLight.WithAlpha(0.2f), GoldLight.WithAlpha(0.08f)) { Radius = 14, Border = GoldLight, BorderWidth = 3 };
+    private static readonly BoxStyle Slot =
+        new(GoldLight.WithAlpha(0.2f), GoldLight.WithAlpha(0.08f)) { Radius = 14, Border = GoldLight, BorderWidth = 3 };
     private static readonly BoxStyle Track = new(Night) { Radius = 8, Border = GoldLight };
     private static readonly BoxStyle ActiveRim = new(GoldLight) { Radius = 26, Shadow = 18, ShadowColor = GoldLight };
     private static readonly BoxStyle HakemTag = GoldFace with { Radius = 20, Lip = default };
-    private static readonly BoxStyle Prompt = GoldFace with { Radius = 34, Lip = default, ShadowColor = GoldLight.WithAlpha(0.7f), Shadow = 18 };
+    private static readonly BoxStyle Prompt =
+        GoldFace with { Radius = 34, Lip = default, ShadowColor = GoldLight.WithAlpha(0.7f), Shadow = 18 };
 
     public TableSeats(UIManager ui)
     {
@@ -45,10 +47,12 @@ internal sealed class TableSeats
 
     private static Node Hakem(Player seat) => seat.kingImage =
         Surface(HakemTag, 136, 42, Row(4, Icon("hakem", 36), Text(fa: "حاکم", en: "Hakem", StrongText with { Size = 23, Color = Ink }).Within(84)))
-            .Named("Hakem").OnShow(0.6f, t => seat.kingImage.Scale = new Vector2(float.Lerp(2.2f, 1, Ease.OutBack(t)))).FadingIn().Hidden();
+            .Named("Hakem").OnShow(0.6f, t => seat.kingImage.Scale = new Vector2(float.Lerp(2.2f, 1, Ease.OutBack(t))))
+            .FadingIn().Hidden();
 
     private static Particles TurnSparks(float width, float height) =>
-        new Particles(Sprite.Load("ui/spark")) { Rate = 7, Speed = 50, ParticleSize = 22, Colors = [GoldLight, Ivory] }.Sized(width, height);
+        new Particles(Sprite.Load("ui/spark")) { Rate = 7, Speed = 50, ParticleSize = 22, Colors = [GoldLight, Ivory] }
+            .Sized(width, height);
 
     private static SliderTurnView TurnBar(Node mark, Vector2 at, float width)
     {

@@ -136,8 +136,10 @@ public sealed class Dealer : Singleton<Dealer>
             for (var i = 0; i < 8; i++)
             {
                 var deck = Card.Faces(Game.mainDeck);
-                var card = Take(
-                    kotCheatActive ? rules.DrawForKot(deck, seat.index, Game.Trump, kotWin) : rules.DrawSecondBatch(deck, seat.index), seat);
+                var place = kotCheatActive
+                    ? rules.DrawForKot(deck, seat.index, Game.Trump, kotWin)
+                    : rules.DrawSecondBatch(deck, seat.index);
+                var card = Take(place, seat);
                 if (Game.isHokmed)
                 {
                     TakeUpHeldCards(seat);

@@ -75,12 +75,16 @@ public sealed partial class UIManager
     {
         ChangeGameTableBackCards();
         var (profile, shelves) = (ProfileDataManager.Instance, ShopManager.Instance);
-        var own = new AiPlayerUI(profile.PlayerName, profile.PlayerProfile.IsMale, true, Worn(Cosmetic_Type.Avatar),
-            Worn(Cosmetic_Type.Frame), Worn(Cosmetic_Type.Card), Worn(Cosmetic_Type.Crown), Worn(Cosmetic_Type.Table), Worn(Cosmetic_Type.Chaire));
+        var own = new AiPlayerUI(profile.PlayerName, profile.PlayerProfile.IsMale, true,
+            Worn(Cosmetic_Type.Avatar), Worn(Cosmetic_Type.Frame), Worn(Cosmetic_Type.Card),
+            Worn(Cosmetic_Type.Crown), Worn(Cosmetic_Type.Table), Worn(Cosmetic_Type.Chaire));
         own.ShowCrownIn(hockmChoiceCrownParent);
         List<AiPlayerUI> seated = [own];
         while (seated.Count < Seats.Length)
-            seated.Add(Chance.Pick(aiPlayers.FindAll(other => seated.TrueForAll(look => look.name != other.name))).DressedFrom(shelves.GameCosmeticData));
+        {
+            var unseated = aiPlayers.FindAll(other => seated.TrueForAll(look => look.name != other.name));
+            seated.Add(Chance.Pick(unseated).DressedFrom(shelves.GameCosmeticData));
+        }
         Array.ForEach(Seats, seat => seat.SetViewAbleData(seated[seat.index]));
 
         CosmeticInfo Worn(Cosmetic_Type type) => shelves.Equipped(type);

@@ -17,7 +17,8 @@ public sealed partial class GameManager
 
     public void SkipPanel() => skipPanel = true;
 
-    private static IEnumerator CommndEndGameSave(Action showResult, bool win, string mapId, int? xp, LevelInfo? reached, MatchReward reward)
+    private static IEnumerator CommndEndGameSave(Action showResult, bool win, string mapId, int? xp,
+        LevelInfo? reached, MatchReward reward)
     {
         ProgressStatus?[] saves =
         [

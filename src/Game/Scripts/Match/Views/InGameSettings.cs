@@ -7,7 +7,8 @@ namespace Hokm.Scripts;
 public sealed class InGameSettings : Component
 {
     private static readonly TextInfo LeaveQuestion =
-        new("اگر بازی را ترک کنید، بازنده حساب می‌شوید و ورودی‌تان برنمی‌گردد.", "If you leave, the match counts as a loss and your entry is not refunded.");
+        new("اگر بازی را ترک کنید، بازنده حساب می‌شوید و ورودی‌تان برنمی‌گردد.",
+            "If you leave, the match counts as a loss and your entry is not refunded.");
 
     private readonly LocatorField<ScreenManager> _screenManager = new();
     private QuestionScreen? question;

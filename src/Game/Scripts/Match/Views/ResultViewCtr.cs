@@ -48,5 +48,6 @@ public sealed class ResultViewCtr : Component
 
     public void AnimationEventForTurningOffPanel() => Node.Active = false;
 
-    private static UIManager.AiPlayerUI LookOf(PlayerRank rank) => GameManager.Instance.player.First(seat => seat.Rank == rank).ViewAbleData;
+    private static UIManager.AiPlayerUI LookOf(PlayerRank rank) =>
+        GameManager.Instance.player.First(seat => seat.Rank == rank).ViewAbleData;
 }
