@@ -56,7 +56,12 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
     private string RemainingTimeText()
     {
         var left = LargestUnit.Of(_kingsPassManager.Field.GetRemainingExpirationTime());
-        var key = left is null ? "KingspassPopup/YouDoNotHaveKingsPass" : $"KingspassPopup/ActivePanel/{left.Value.Unit}s";
+        var key = left switch
+        {
+            null => "KingspassPopup/YouDoNotHaveKingsPass",
+            { Count: 1 } one => $"KingspassPopup/ActivePanel/{one.Unit}",
+            { } many => $"KingspassPopup/ActivePanel/{many.Unit}s",
+        };
         var form = _localizationManager.Field.GetLocalizeString(key, LocalTableName.Social);
         return string.Format(CultureInfo.InvariantCulture, form, left?.Count);
     }

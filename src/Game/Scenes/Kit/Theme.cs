@@ -68,6 +68,6 @@ public static class Theme
 /// <summary>Sorting orders from back to front. Pages lie at 0, and the screen stack counts up from 101.</summary>
 public static class Layer
 {
-    public const int Hud = 10, Hint = 40, Popup = 50, Gift = 90, Flyers = 300, Toast = 400, Loading = 500, StandIn = 600,
+    public const int Hint = 8, Hud = 10, Popup = 50, Gift = 90, Flyers = 300, Toast = 400, Loading = 500, StandIn = 600,
         Retry = 700, Update = 800;
 }

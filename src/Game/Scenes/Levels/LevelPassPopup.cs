@@ -6,6 +6,7 @@ public static class LevelPassPopup
     private const float RowWidth = 600, RowHeight = 116;
 
     private static readonly BoxStyle Spent = new(Night.WithAlpha(0.5f)) { Radius = Plate.Radius };
+    private static readonly TextStyle AmountText = StrongText with { Color = GoldLight, Size = 34 };
 
     public static Node Build(LevelPassCtr pass)
     {
@@ -13,13 +14,17 @@ public static class LevelPassPopup
         var popup = ClosablePopup("LevelPass", pass.CloseLevelPass,
             Title(fa: "جوایز سطح", en: "Level pass"),
             ShowCase(pass),
-            Surface(Well, 640, 552,
-                pass.ViwPort = Scroller(632, 546, pass.LevelPassContentParent = Column(SmallGap).Set(list => list.Padding = new(0, 16)))),
-            pass.claimAllBtn = GoldButton(fa: "دریافت همه", en: "Claim all", 340).OnClick(pass.ClaimAllRewards));
+            Surface(Well, 640, 612,
+                pass.ViwPort = Scroller(632, 606, pass.LevelPassContentParent = Column(SmallGap).Set(list => list.Padding = new(0, 16)))),
+
+            // On the panel's lower edge, so that the list stays where it is when the button goes.
+            Space(600, 0).Holding(
+                pass.claimAllBtn = GoldButton(fa: "دریافت همه", en: "Claim all", 340).OnClick(pass.ClaimAllRewards).At(0, -40)));
 
         // The dimmer still blocks the HUD, but its shade lies beneath it: claimed coins fly to a lit counter.
-        popup.Children[0].Children[0].Ordered(Layer.Hud - 1);
-        popup.Children[1].At(0, -45);
+        var (dimmer, panel) = (popup.Children[0], popup.Children[1]);
+        dimmer.Children[0].Ordered(Layer.Hud - 1);
+        panel.At(0, -20);
         return popup.With(pass);
     }
 
@@ -41,7 +46,7 @@ public static class LevelPassPopup
         var icon = new LevelPassRewadIconViwe();
         Group("",
             icon.parent_image = Picture((Sprite?)null, 170, 170).At(0, 26),
-            Row(SmallGap, icon.rewrdAmountValue = Text(HeadingText), icon.rewardName = Text(HeadingText)).At(0, -90)).With(icon);
+            Row(SmallGap, icon.rewrdAmountValue = Text(AmountText), icon.rewardName = Text(AmountText)).At(0, -90)).With(icon);
         return icon;
     }
 
@@ -55,7 +60,7 @@ public static class LevelPassPopup
             LevelViews.Medal(cell.levelNumber = Text(StrongText with { Color = Ink }).Within(48), 84).AtMirrored(-240, 0),
             icon.parent_image = Picture((Sprite?)null, 96, 96).AtMirrored(-130, 0),
             Column(-6,
-                    icon.rewrdAmountValue = Text(HeadingText).Within(170),
+                    icon.rewrdAmountValue = Text(AmountText).Within(170),
                     icon.rewardName = Text(BodyText with { Size = 28 }).Within(170))
                 .Sized(170, 0).Aligned(Alignment.Start).AtMirrored(22, 0),
             cell.futureViwe = Icon("lock", 52).Faded(0.7f).AtMirrored(202, 0),

@@ -14,13 +14,15 @@ public static class TutorialViews
         };
         tutorial.steps =
         [
-            Hint(ui.mainMenu, ToturialManager.PlayHint, Hand().At(160, -530), y: -286,
+            Hint(ui.mainMenu, ToturialManager.PlayHint, Hand().Rotated(90).At(270, -432), y: -286,
                 fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Tap Play."),
-            Hint(ui.gameMode, ToturialManager.VenueHint, Hand().AtMirrored(-130, -444), y: 36,
-                fa: "روی کاخ بزنید تا وارد شوید. هر روز چند ورود رایگان دارید.", en: "Tap the palace to enter. You get a few free entries every day."),
-            Hint(ui.table, ToturialManager.CardHint, Hand().Rotated(180).At(-220, -390), y: -230,
-                fa: "نوبت شماست. دو بار روی کارت بزنید یا آن را روی میز بکشید.", en: "Your turn. Tap a card twice, or drag it onto the table."),
-            Hint(ui.mainMenu, ToturialManager.NameHint, Hand().At(140, 460), y: 310,
+            Hint(ui.gameMode, ToturialManager.VenueHint, Hand().At(60, 170), y: 30,
+                fa: "روی کاخ بزنید تا وارد شوید. هر روز چند ورود رایگان دارید.",
+                en: "Tap the palace to enter. You get a few free entries every day."),
+            Hint(ui.table, ToturialManager.CardHint, Group("Pointer", Hand().At(-30, -60)).With(new CardPointer()), y: -230,
+                fa: "نوبت شماست. دو بار روی کارت بزنید یا آن را روی میز بکشید.",
+                en: "Your turn. Tap a card twice, or drag it onto the table."),
+            Hint(ui.mainMenu, ToturialManager.NameHint, Hand().At(140, 474), y: 320,
                 fa: "روی نامتان بزنید و نامی درخور خود انتخاب کنید.", en: "Tap your name to choose one worthy of you."),
             Hint(ui.gameMode, ToturialManager.LuckHint, Hand().Rotated(-90).At(-306, -626), y: -496,
                 fa: "بخت یاری نمی‌کند؟ پیش از ورود، مهرهٔ شانس را بزنید.", en: "Need a little luck? Tap the charm before you enter."),
@@ -44,8 +46,8 @@ public static class TutorialViews
     /// <summary>Only the bubble takes clicks, and closes the hint. What the hand points at stays free to press.</summary>
     private static Node Hint(Node page, int step, Node hand, float y, string fa, string en)
     {
-        var bubble = FaceButton("Bubble", Bubble, 560, 130,
-            Paragraph(fa, en, 500, StrongText with { Color = Ink, Size = 29 }).Sized(500, 110));
+        var bubble = FaceButton("Bubble", Bubble, 520, 130,
+            Paragraph(fa, en, 470, StrongText with { Color = Ink, Size = 29 }).Sized(470, 110));
         var hint = Group("Hint", bubble.OnClick(() => ToturialManager.Instance.NextStep(step)).At(0, y).PoppingIn(), hand);
         page.Add(hint.Ordered(Layer.Hint).Hidden());
         return hint;

@@ -10,6 +10,10 @@ public static class VenueCard
 
     private static readonly BoxStyle Frame = ArchPanel with { Arch = 0, Radius = 34, Shadow = 18 };
     private static readonly BoxStyle Tag = new(Lapis, Night) { Radius = 22, Border = Gold };
+    private static readonly TextStyle GoldText = StrongText with { Color = GoldLight };
+
+    /// <summary>Almost black, so that a fee in red can be read on it.</summary>
+    private static readonly BoxStyle PriceTag = Tag with { Top = Color.Hex(0x070D1C), Bottom = Color.Hex(0x02040A) };
 
     public static OfflineGameMode Build(UIManager ui)
     {
@@ -44,21 +48,21 @@ public static class VenueCard
             Notice(Icon("pass", 48), Text(fa: "ویژهٔ زادور آزِو", en: "Zadur Azev only", StrongText)).At(0, -140)).Named("PassLock"),
         card.lvlCondition = Surface(Veil, 470, 542,
             Icon("lock", 130).At(0, 70),
-            Notice(Text(fa: "ورود از سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(HeadingText)).At(0, -56))
+            Notice(Text(fa: "ورود از سطح", en: "Opens at level", StrongText), card.lvlConditionText = Text(GoldText)).At(0, -56))
             .Named("LevelLock"),
         card.vipView = Icon("pass", 104).AtMirrored(-196, 232));
 
     private static Node Entry(OfflineGameMode card) => Surface(GoldFace, 486, 96,
         Text(fa: "ورود", en: "Enter", StrongText with { Color = Ink, Size = 40 }).Within(160).AtMirrored(-140, 0),
-        Surface(Tag, 270, 72,
-            card.costView = Row(8, card.feeCoinIcon = Icon("coin"), card.feeTicketIcon = Icon("ticket"), card.fee = Amount(160))
-                .Named("Fee"),
+        Surface(PriceTag, 270, 72,
+            card.costView = Row(8, card.feeCoinIcon = Icon("coin"), card.feeTicketIcon = Icon("ticket"),
+                card.fee = Text(StrongText with { Size = 38 }).Within(170)).Named("Fee"),
             card.freeView = Row(16, FreeLabel(), card.remainingEntery = Amount(110)).Named("Free"),
             card.VideoView = Row(SmallGap, Icon("video"), Text(fa: "با ویدیو", en: "Video", StrongText)).Named("Video")).AtMirrored(94, 0));
 
     private static Label FreeLabel()
     {
-        var label = Text(HeadingText);
+        var label = Text(GoldText);
         LanguageManager.Instance.freeList.Add(label);
         LanguageManager.Instance.ChangeMapsFeeLanguage();
         return label;

@@ -7,6 +7,7 @@ public sealed class Level_XpView : Component
 
     public Slider xpBar = null!;
     public Label level = null!, xpStat = null!;
+    public ClipAnimation levelUpFlourish = null!;
 
     private LevelInfo _xpInfo = null!;
 
@@ -33,7 +34,10 @@ public sealed class Level_XpView : Component
     {
         DragDone = false;
         if (newLevelInfo is not null)
+        {
             LevelUpView(newLevelInfo);
+            levelUpFlourish.Play();
+        }
         StartCoroutine(Fill(xpBar.Value, targetXp));
     }
 

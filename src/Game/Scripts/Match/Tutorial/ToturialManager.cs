@@ -9,6 +9,9 @@ public sealed class ToturialManager : Singleton<ToturialManager>
 
     private const int GiftDays = 7;
 
+    /// <summary>About as long as a match's cups and coins take to fly into the lobby.</summary>
+    private const double RewardSeconds = 5;
+
     public Node[] steps = [];
     public HokmTutorialSteps[] hokmTutorials = [];
     public Label hokmTutorialTitle = null!, hokmTutorialtxt = null!;
@@ -86,8 +89,16 @@ public sealed class ToturialManager : Singleton<ToturialManager>
 
     private void ShowPage(int index)
     {
-        var page = hokmTutorials[hokmTutorialIndex = index];
-        previceBtn.Active = index > 0;
+        hokmTutorialIndex = index;
+        UpdateBtnStatus();
+        InitHokmTutorial(index);
+    }
+
+    private void UpdateBtnStatus() => previceBtn.Active = hokmTutorialIndex > 0;
+
+    private void InitHokmTutorial(int index)
+    {
+        var page = hokmTutorials[index];
         Report(index, ProgressionStatus.Complete);
         for (var i = 0; i < pageNagigate.Count; i++)
             pageNagigate[i].Children[0].Active = i == index;
@@ -107,11 +118,13 @@ public sealed class ToturialManager : Singleton<ToturialManager>
 
     private IEnumerator GiveHints()
     {
-        var (ui, game) = (UIManager.Instance, GameManager.Instance);
+        var (ui, game, profile) = (UIManager.Instance, GameManager.Instance, ProfileDataManager.Instance);
         yield return Hint(PlayHint, () => !ui.gameMode.Active);
         yield return Hint(VenueHint, () => !ui.Waitpanel.Node.Active && ui.offlineGameParent.Page == 0);
         yield return Hint(CardHint, () => game.GameOn && game.player[0].isMyTurn);
-        yield return Hint(NameHint, () => ui.mainMenu.Active && !ui.haveLocalProgress);
+        yield return Wait.Until(() => ui.mainMenu.Active);
+        yield return Wait.Seconds(RewardSeconds);
+        yield return Hint(NameHint, () => ui.mainMenu.Active && ExpManager.Instance.CurrentLvl.Level == profile.PlayerLevel);
         yield return Hint(LuckHint, () => ui.gameMode.Active);
     }
 

@@ -93,7 +93,11 @@ public sealed class OfflineGameMode : Component
         KingsPassManager.OnExpiredVip -= SetVipCondition;
     }
 
-    protected override void OnDestroy() => UnLoadKingsPassEvent();
+    protected override void OnDestroy()
+    {
+        _countdown?.Cancel = true;
+        UnLoadKingsPassEvent();
+    }
 
     private void EnterByFee()
     {

@@ -1,0 +1,19 @@
+namespace Hokm.Scripts;
+
+/// <summary>Keeps the first-card hint on a card that the player may play.</summary>
+public sealed class CardPointer : Component
+{
+    private Card? _card;
+
+    protected override void OnEnable()
+    {
+        var (game, seat) = (GameManager.Instance, GameManager.Instance.player[0]);
+        _card = seat.cards.Find(card => game.IsValidCard(card, seat));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_card is { Node.IsDestroyed: false })
+            Node.WorldPosition = _card.Node.WorldPosition;
+    }
+}
