@@ -1,3 +1,5 @@
+using Hokm.LocalServer;
+
 namespace Hokm.Tests;
 
 public class ProgressDataTests
@@ -31,5 +33,14 @@ public class ProgressDataTests
         // A match raises the level by one at most.
         Assert.All(Resources.Load<GameOffLinMapModel>("venues").Data,
             venue => Assert.InRange(venue.expReward, 1, levels[venue.lvlNeed].NeededXp));
+    }
+
+    [Fact]
+    public void TheLeaderboardsPrizesAreInTheCatalogue()
+    {
+        using var stage = new Stage();
+
+        Assert.All(ServerSettings.Load().Rewards.Where(reward => reward.Kind >= RewardKind.Avatar), reward =>
+            Assert.NotNull(GameCosmeticData.Load().GetCosmeticData(CosmeticReferenceInfo.KindOf((int)reward.Kind), reward.Value)));
     }
 }

@@ -10,7 +10,7 @@ public static partial class Kit
     public static Button LobbyButton(string icon, string fa, string en) =>
         Pressable(en, 128, 132,
             Surface(Medallion, 96, 96, Icon(icon, 76)).At(0, 16),
-            Text(fa, en, OverlayText with { Size = 23 }).Sized(136, 32).At(0, -52));
+            Text(fa, en, OverlayText with { Size = 23 }).Sized(128, 32).At(0, -52));
 
     /// <summary>Slowly turning rays and a burst of stars, to lie behind a prize.</summary>
     public static Node Celebration(float size = 460) =>

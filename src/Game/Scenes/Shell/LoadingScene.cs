@@ -23,7 +23,8 @@ public static class LoadingScene
                     .At(0, 190).PoppingIn(0.7f),
                 startup.loadingBar = new Slider(Surface(Well with { Border = Gold }, 580, 44), Fill(564, 28), 0, 100).At(0, -500),
                 startup.sliderLable = Text(OverlayText with { Size = 30 }).Sized(200, 44).At(0, -446),
-                startup.versionLbl = Text(OverlayText with { Bold = false, Color = Mist, Size = 22 }).At(0, -670)).FadingIn(0.4f),
+                startup.versionLbl = Text(OverlayText with { Bold = false, Color = Mist, Size = 22 })
+                    .Set(version => version.IsVerbatim = true).At(0, -670)).FadingIn(0.4f),
         ];
     }
 

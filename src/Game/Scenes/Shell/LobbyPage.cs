@@ -11,11 +11,11 @@ public static class LobbyPage
             Backdrop("backdrops/lobby"),
             ThroneRoom.Build(ui),
             ProfilePage.LobbyName(ui).At(0, 552),
-            Rail(-334,
+            Rail(-328,
             [
                 LevelViews.PassButton(levels),
             ]),
-            Rail(334,
+            Rail(328,
             [
                 PassScreens.LobbyIcon(),
                 WheelPopup.LobbyIcon(wheel),

@@ -33,8 +33,8 @@ public static class ServerPanels
                 Paragraph(fa: "سرور پاسخ نداد. اتصال خود را بررسی کنید و دوباره تلاش کنید.",
                     en: "The server did not answer. Check your connection and try again."),
                 GoldButton(fa: "تلاش دوباره", en: "Try again", width: 340).OnClick(manager.RetryConfirm)).Ordered(Layer.Retry),
-            manager.reminder = RoundButton("RetryReminder", Icon("retry", 42), 68, DangerFace).OnClick(manager.RetryConfirm)
-                .AtMirrored(356, BelowHud - 44).Ordered(Layer.Retry).PoppingIn().Hidden());
+            manager.reminder = RoundButton("RetryReminder", Icon("retry", 42), 64, DangerFace).OnClick(manager.RetryConfirm)
+                .AtMirrored(240, BelowHud - 44).Ordered(Layer.Retry).PoppingIn().Hidden());
     }
 
     public static Node UpdateRequired()
