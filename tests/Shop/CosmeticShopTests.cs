@@ -48,6 +48,15 @@ public class CosmeticShopTests
     }
 
     [Fact]
+    public void ACosmeticIsWornEvenIfTheShopIsLeftTheMomentItIsBought()
+    {
+        using var player = Visitor.AtLobby();
+        player.Click("Shop", "Furniture", "Table2", "Accept", "Back");
+        player.Settle();
+        Assert.Equal(("cosmetics/table-2", 2), (Shown(player, Table), player.ProfileOnServer().table));
+    }
+
+    [Fact]
     public void TheLobbyPlaysTheLastRealChangeOfEachKindWhileNavigationWaits()
     {
         using var player = Visitor.AtLobby();

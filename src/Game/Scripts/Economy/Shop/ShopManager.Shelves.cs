@@ -47,6 +47,9 @@ public sealed partial class ShopManager
             (cosmeticViwe.SaveInfo.Owned, cosmeticViwe.SaveInfo.Seen) = (true, false);
             SelectCosmetic(cosmeticViwe);
             StartCoroutine(MoveOnceOutOfSight(cosmeticViwe));
+
+            // A quick player is back in the lobby by now, where nothing else would show or save what he wears.
+            UIManager.Instance.CheckForCosmeticChanges();
         }));
     }
 
