@@ -26,9 +26,12 @@ internal sealed partial class Monkey
         {
             if (second == LongestWayHome)
                 Assert.Fail($"No way back to the lobby. Locked: {UIManager.InstanceOrNull?.haveLocalProgress}. On screen: {string.Join(" | ", Texts())}");
-            calm = IsHome ? calm + 1 : 0;
-            if (calm == 0)
+            var isHome = IsHome;
+            if (!isHome)
                 StepHome();
+
+            // Requests from before the network healed may still be on their way, and fail.
+            calm = isHome && second > 2 * longestDelay ? calm + 1 : 0;
             Idle(1);
         }
         Assert.False(IsAtTable, "A match goes on behind the lobby.");

@@ -9,7 +9,7 @@ internal sealed partial class Monkey
         ["Sara", "  ", "سلام دوستان", "scumbag", "a\"b\\c'; --", "<b>{0}</b>", "👑🃏", "\u202Eabc", "007", new('W', 210)];
 
     private readonly Dictionary<string, int> clicks = [];
-    private double longestPause;
+    private double longestPause, longestDelay;
 
     private bool IsAtTable => GameManager.InstanceOrNull is { IsUserPlaying: true };
 
@@ -23,7 +23,7 @@ internal sealed partial class Monkey
             < 24 => StepHome,
             < 160 => () => ClickSomething(times: 1),
             < 175 => () => ClickSomething(times: 2),
-            < 180 => () => ClickAt(Anywhere()),
+            < 180 => ClickBlindly,
             < 187 => DragSomething,
             < 191 => Scroll,
             < 194 => () => Idle(10),
@@ -117,6 +117,13 @@ internal sealed partial class Monkey
         }
         if (Run.Input.Focus is { ActiveInHierarchy: true })
             TypeSomething();
+    }
+
+    private void ClickBlindly()
+    {
+        var point = Anywhere();
+        Note($"blindly {Run.Input.HitTest(point)}");
+        ClickAt(point);
     }
 
     private void TypeSomething()

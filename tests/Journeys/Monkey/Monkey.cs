@@ -5,7 +5,7 @@ internal sealed partial class Monkey : Visitor
 {
     public const string BoughtWithMoney = "a purchase with money", BoughtACosmetic = "a bought cosmetic, worn";
 
-    private const int Fits = 6, MovesPerFit = 100, TrailShown = 40;
+    private const int Fits = 6, MovesPerFit = 100;
 
     private readonly Random dice;
     private readonly WireAccount[] others;
@@ -55,7 +55,7 @@ internal sealed partial class Monkey : Visitor
         }
         catch (Exception error)
         {
-            throw new InvalidOperationException($"Seed {seed.Digits()}, after: {string.Join(" → ", Trail.TakeLast(TrailShown))}", error);
+            throw new InvalidOperationException($"Seed {seed.Digits()}, after:\n{string.Join('\n', Trail)}", error);
         }
     }
 
@@ -73,15 +73,15 @@ internal sealed partial class Monkey : Visitor
 
     private void ChangeMood()
     {
-        var (loss, lateness) = (Pick(0, 0.03, 0.1, 0.3, 0.6), Pick(0, 0.5, 4, 20));
-        longestPause = Pick(0.2, 1, 3);
-        Note($"(loss {loss}, delay {lateness}, pause {longestPause})");
+        var loss = Pick(0, 0.03, 0.1, 0.3, 0.6);
+        (longestDelay, longestPause) = (Pick(0, 0.5, 4, 15), Pick(0.2, 1, 3));
+        Note($"(loss {loss}, delay {longestDelay}, pause {longestPause})");
 
         // Dice of its own, so that one request more or less does not change every later move.
         var weather = new Random(dice.Next());
         Network.Decide = _ => new Fate(weather.NextDouble() < loss / 2, weather.NextDouble() < loss / 2, Delay(), Delay());
 
-        double Delay() => weather.Next(3) == 0 ? weather.NextDouble() * lateness : 0;
+        double Delay() => weather.Next(3) == 0 ? weather.NextDouble() * longestDelay : 0;
     }
 
     private void AskForFriendship(WireAccount[] rivals)
