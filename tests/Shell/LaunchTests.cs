@@ -13,7 +13,8 @@ public class LaunchTests
         using var server = new TestServer(zone: ZoneOf(language));
         using var player = new Visitor(server: server);
         player.Snap("loading", settle: 2);
-        player.Find("Onboarding");
+        player.Find("Hud");
+        Assert.True(player.Shows("Onboarding"), "The HUD takes clicks for a frame before the onboarding covers it.");
         player.Snap("onboarding");
         Assert.Equal(language, player.Saved.CurrentLanguage);
 

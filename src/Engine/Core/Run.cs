@@ -93,6 +93,9 @@ public sealed class Run : IDisposable
         Scheduler.ResumeCoroutines(endOfFrame: false);
         Components.LateUpdate();
         Scheduler.ResumeCoroutines(endOfFrame: true);
+
+        // A scene that this frame loaded must not be drawn, or take a click, before it has started.
+        Components.StartNew();
         Components.FlushDestroyed();
         Root.Layout();
     }

@@ -24,13 +24,18 @@ internal sealed class ComponentLoop
 
     public void Doom(Node node) => doomed.Enqueue(node);
 
-    public void Update()
+    public void StartNew()
     {
         while (starting.TryDequeue(out var component))
         {
             if (component is { IsLive: true, HasStarted: false })
                 Log.Guard(component, static c => c.RunStart());
         }
+    }
+
+    public void Update()
+    {
+        StartNew();
         Walk(static c => c.RunUpdate());
     }
 
