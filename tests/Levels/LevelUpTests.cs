@@ -32,6 +32,21 @@ public class LevelUpTests
     }
 
     [Fact]
+    public void ACosmeticChangeThatEndsFirstLeavesTheLobbyLockedForTheLevelUp()
+    {
+        using var player = Visitor.AtLobby();
+        player.ReturnAtLevel(1, xp: 99);
+        player.StartMatch();
+        player.FinishMatch(win: true);
+        ShopManager.Instance.CellOf(Cosmetic_Type.Avatar, 2)!.Select();
+
+        player.Click("Result/Continue");
+        player.Find("Lobby");
+        player.WaitUntil(() => !player.Ui.haveLocalProgress);
+        Assert.True(player.Shows("LevelPass"));
+    }
+
+    [Fact]
     public void ALevelWithoutRewardGoesStraightToEachOfItsVenues()
     {
         var venues = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data/venues.json"))

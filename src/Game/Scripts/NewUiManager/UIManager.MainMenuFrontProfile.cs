@@ -57,7 +57,6 @@ public sealed partial class UIManager
 
     private IEnumerator DoAllChanges()
     {
-        haveLocalProgress = true;
         ProfileDataManager.Instance.UpdateProfileData(false);
         Log.Info($"IEChangs Count     {IEChangs.Count.Digits()}");
         yield return Wait.Seconds(1);
@@ -78,7 +77,6 @@ public sealed partial class UIManager
                 LobbyCosmeticSet(ShopManager.Instance.Equipped(kind));
             }
         }
-        haveLocalProgress = false;
     }
 
     private IEnumerator C_LobbyAvatarChange(Sprite? picture, bool first) => ChangePicture(MainMenuAvatar, picture, first);

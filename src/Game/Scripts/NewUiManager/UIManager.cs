@@ -18,7 +18,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     public Label enError = null!, FaError = null!, version = null!;
 
     /// <summary>The navigation lock: while it is set, only the lobby opens, and popups only close.</summary>
-    public bool haveLocalProgress;
+    /// <remarks>The lobby's cosmetic changes hold it on their own, so that their end does not cut a level-up's lock short.</remarks>
+    public bool haveLocalProgress
+    {
+        get => field || _changeSequence is { IsDone: false };
+        set;
+    }
 
     private readonly LocatorField<EventManager> _eventManager = new();
     private readonly LocatorField<ScreenManager> _screenManager = new();
