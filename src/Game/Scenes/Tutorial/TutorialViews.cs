@@ -15,7 +15,7 @@ public static class TutorialViews
         tutorial.steps =
         [
             Hint(ui.mainMenu, ToturialManager.PlayHint, Hand().Rotated(90).At(270, -432), y: -286,
-                fa: "قربان، میز آماده است. «بازی» را بزنید.", en: "The table is ready, Your Majesty. Tap Play."),
+                fa: "قربان، میز آماده است.\n«بازی» را بزنید.", en: "The table is ready, Your Majesty.\nTap Play."),
             Hint(ui.gameMode, ToturialManager.VenueHint, Hand().At(60, 170), y: 30,
                 fa: "روی کاخ بزنید تا وارد شوید. هر روز چند ورود رایگان دارید.",
                 en: "Tap the palace to enter. You get a few free entries every day."),

@@ -8,7 +8,7 @@ public sealed class CardPointer : Component
     protected override void OnEnable()
     {
         var (game, seat) = (GameManager.Instance, GameManager.Instance.player[0]);
-        _card = seat.cards.Find(card => game.IsValidCard(card, seat));
+        _card = seat.cards.Where(card => game.IsValidCard(card, seat)).MinBy(card => card.Node.WorldPosition.X);
     }
 
     protected override void LateUpdate()
