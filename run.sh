@@ -12,6 +12,9 @@ fi
 install_missing
 
 publish "$root/src/Desktop" "$root/artifacts/game"
+
+# Without this, the allocator keeps a heap of its own for each drawing thread.
+export MALLOC_ARENA_MAX=2
 if [[ ${1:-} == bench ]]; then
   publish "$root/bench" "$root/artifacts/bench"
   exec dotnet "$root/artifacts/bench/Hokm.Bench.dll" "$root/artifacts/game/Hokm.dll" "${@:2}"

@@ -21,7 +21,6 @@ internal static class FrameBench
         if (window.Surface is not GlSurface)
             throw new InvalidOperationException("The goals are for OpenGL, which this machine lacks.");
         SDL.SDL3.SDL_GL_SetSwapInterval(0);
-        HokmGame.PreloadArt().GetAwaiter().GetResult();
         var picture = OnePicture(window);
 
         using var player = new TimedVisitor { Window = window };

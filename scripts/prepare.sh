@@ -56,5 +56,6 @@ publish() (
   rm -rf "$folder"
   dotnet publish "$project" -c Release -o "$folder" --use-current-runtime --no-self-contained \
     -p:PublishReadyToRun=true --nologo -v quiet >&2 9>&-
+  dotnet "$folder/Hokm.dll" --compile-art
   touch "$stamp"
 )

@@ -16,10 +16,12 @@ public sealed record CommandLine
           --server URL    play against this server instead of the one inside the game
           --scene NAME    start in a developer scene: online-test or server-tester
           --urls URL      where the server listens (default: http://127.0.0.1:5080)
+          --compile-art   prepare the pictures for a quick start, as run.sh does after a build
           --help          show this text
         """;
 
     public bool ShowsHelp { get; private init; }
+    public bool CompilesArt { get; private init; }
     public bool RunsServer { get; private init; }
     public string? DataFolder { get; private init; }
     public string? Server { get; private init; }
@@ -35,6 +37,7 @@ public sealed record CommandLine
             command = option switch
             {
                 "--help" or "-h" => command with { ShowsHelp = true },
+                "--compile-art" => command with { CompilesArt = true },
                 "--data-dir" => command with { DataFolder = Value(option) },
                 "--server" when !command.RunsServer => command with { Server = WebAddress(Value(option)) },
                 "--scene" when !command.RunsServer => command with { Scene = DeveloperScene(Value(option)) },

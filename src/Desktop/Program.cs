@@ -21,6 +21,11 @@ internal static class Program
                 Console.WriteLine(CommandLine.Help);
                 return 0;
             }
+            if (command.CompilesArt)
+            {
+                Sprite.CompileAll();
+                return 0;
+            }
 
             using var stop = new ManualResetEventSlim();
             using var onTerminate = StopOn(PosixSignal.SIGTERM, stop);
@@ -74,7 +79,6 @@ internal static class Program
         window.Show(run);
         Log.Info($"The window is open, drawing through {window.Surface.GetType().Name}");
 
-        HokmGame.PreloadArt().Forget();
         using var sound = new SoundDevice(run.Mixer);
         window.SetIcon(Sprite.Load("ui/app-icon"));
         HttpClient.DefaultProxy = new LoopbackBypass(HttpClient.DefaultProxy);

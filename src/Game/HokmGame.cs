@@ -29,13 +29,6 @@ public static class HokmGame
             SceneManager.LoadAsync(SceneManager.IndexOf(developerScene));
     }
 
-    /// <summary>Decodes all art on a thread of its own while the loading scene shows, so that no page waits for it.</summary>
-    public static Task PreloadArt() => Task.Factory.StartNew(() =>
-    {
-        foreach (var name in Resources.Names("art"))
-            Sprite.Load(name).Preload();
-    }, TaskCreationOptions.LongRunning);
-
     /// <summary>Something of the player's is still on its way to the server.</summary>
     public static bool IsSaving => QfServer.Instance.IsSaving || WaiterOperationManager.InstanceOrNull is { BlockNavigation: true };
 }

@@ -30,11 +30,19 @@ public sealed class Sprite : IPicture
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name =>
     {
         var file = Resources.Locate($"art/{name}.svg");
-        return new Sprite(name, ReadSize(name, file), () => ParseSvg(name, file));
+        return new Sprite(name, ReadSize(name, file), () => ReadCompiled(name, file) ?? ParseSvg(name, file));
     });
 
-    /// <summary>Decodes the file now, on the calling thread, so that no frame has to wait for it.</summary>
-    public void Preload() => _ = picture.Value;
+    /// <summary>Leaves all art beside the program as recorded drawing, which loads without the time and memory that SVG takes.</summary>
+    public static void CompileAll()
+    {
+        foreach (var name in Resources.Names("art"))
+        {
+            using var recording = Load(name).picture.Value.Serialize();
+            Directory.CreateDirectory(Path.GetDirectoryName(CompiledFile(name))!);
+            File.WriteAllBytes(CompiledFile(name), recording.ToArray());
+        }
+    }
 
     /// <summary>A sprite of a PNG, JPEG or WebP file's bytes, or null when they are none of these.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
@@ -69,6 +77,14 @@ public sealed class Sprite : IPicture
         canvas.DrawPicture(picture.Value);
         canvas.Restore();
     }
+
+    private static string CompiledFile(string name) => Path.Combine(AppContext.BaseDirectory, "compiled-art", name + ".skp");
+
+    // A file that does not exist counts as written long ago.
+    private static SKPicture? ReadCompiled(string name, string source) =>
+        File.GetLastWriteTimeUtc(CompiledFile(name)) >= File.GetLastWriteTimeUtc(source)
+            ? SKPicture.Deserialize(File.ReadAllBytes(CompiledFile(name)))
+            : null;
 
     private static Vector2 ReadSize(string name, string file)
     {
