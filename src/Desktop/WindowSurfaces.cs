@@ -56,8 +56,11 @@ public sealed unsafe class GlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, size) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), viewport);
         }
-        renderer.Draw(surface.Canvas, viewport, isLive: true);
+        renderer.Draw(surface.Canvas, viewport, isLive: true, context);
         context.Flush();
+
+        // The renderer keeps what it needs, so textures that it has let go need not linger.
+        context.PurgeUnusedResources(milliseconds: 1000);
         SDL_GL_SwapWindow(window);
     }
 

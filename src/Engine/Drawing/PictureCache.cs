@@ -22,6 +22,9 @@ internal sealed class PictureCache : IDisposable
     private bool isLive;
     private bool isComplete;
 
+    /// <summary>Where the pictures are kept instead of main memory, when frames are drawn through OpenGL.</summary>
+    public GRContext? Graphics { get; set; }
+
     public void BeginFrame(bool live) => (isLive, isComplete, timeLeft) = (live, true, TimePerFrame);
 
     /// <summary>The picture at a density. While that is being made in the background, it is at another density or missing.</summary>
@@ -91,11 +94,17 @@ internal sealed class PictureCache : IDisposable
         return new Raster(surface.Snapshot(), density, pixels, bleed);
     }
 
-    // Resizing the window makes a new density at every step, so only the latest few are kept.
     private void Keep(Entry entry, Raster raster)
     {
+        if (Graphics is not null && raster.Image.ToTextureImage(Graphics) is { } texture)
+        {
+            raster.Image.Dispose();
+            raster = raster with { Image = texture };
+        }
         entry.Rasters.Add(raster);
         bytes += raster.Image.Info.BytesSize;
+
+        // Resizing the window makes a new density at every step, so only the latest few are kept.
         Drop(entry, keep: 3);
     }
 

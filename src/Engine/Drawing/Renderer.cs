@@ -5,20 +5,23 @@ namespace Hokm.Engine;
 /// <summary>Draws the current run's frames.</summary>
 public sealed class Renderer : IDisposable
 {
+    private const float SurroundStep = 300;
+
     private readonly Painter painter = new();
 
     public static Renderer Current => Run.Static<Renderer>();
 
     /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
-    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false)
+    /// <param name="graphics">The canvas's OpenGL context, if it has one. It must be the same for every frame.</param>
+    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null)
     {
         var run = Run.Current;
         var entries = run.DrawList.Build();
         var toPixels = viewport.ToPixels;
-        painter.Canvas = canvas;
+        (painter.Canvas, painter.Cache.Graphics) = (canvas, graphics);
         painter.Cache.BeginFrame(isLive);
         var backdrop = FrontmostBackdrop(entries, viewport);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
         DrawSurround(run.Surround, viewport);
 
         canvas.Save();
@@ -47,7 +50,8 @@ public sealed class Renderer : IDisposable
     public void SavePicture(string path, Viewport viewport)
     {
         using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
-        Draw(surface.Canvas, viewport);
+        using var offScreen = painter.Cache.Graphics is null ? null : new Renderer();
+        (offScreen ?? this).Draw(surface.Canvas, viewport);
         using var image = surface.Snapshot();
         var isJpeg = path.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase);
         using var encoded = image.Encode(isJpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 90);
@@ -76,9 +80,11 @@ public sealed class Renderer : IDisposable
         if (style is null || spare.Length() < 2)
             return;
 
-        // Two panels, each a little larger than its gap, so that only the edge beside the canvas shows its border.
+        // Two panels, larger than their gaps so that only the edge beside the canvas shows its border. They grow in
+        // steps, or resizing the window would paint them afresh at every pixel.
         var across = spare.X > spare.Y ? Vector2.UnitX : Vector2.UnitY;
-        var size = (spare / 2 * across) + (Run.CanvasSize * (Vector2.One - across)) + new Vector2(60);
+        var depth = MathF.Ceiling(Math.Max(spare.X, spare.Y) / 2 / SurroundStep) * SurroundStep;
+        var size = (depth * across) + (Run.CanvasSize * (Vector2.One - across)) + new Vector2(60);
         painter.Begin(viewport.ToPixels, viewport.Scale, 1);
         painter.Draw(style, size, Color.White, across * (Run.CanvasSize + size) / 2);
         painter.Draw(style, size, Color.White, -across * (Run.CanvasSize + size) / 2);

@@ -38,7 +38,6 @@ public sealed partial class GameManager
         IsUserPlaying = resultIsDue = true;
         UI.TableInit();
         StartGameRound();
-        GameAnalyticsManager.Instance.DetermenOffLinePlayStatus(CurrentGameInfo);
         SeveStartExchange();
     }
 
