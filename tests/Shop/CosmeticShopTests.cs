@@ -48,6 +48,19 @@ public class CosmeticShopTests
     }
 
     [Fact]
+    public void AWornCosmeticWhoseRecordWasLostAtQuitIsRecordedAtTheNextStart()
+    {
+        using var player = Visitor.AtLobby();
+        player.Network.Doom("shop_info", Fate.RequestLost);
+        player.Click("Shop", "Furniture", "Table2", "Accept", "RetryPanel/Close");
+        player.Relaunch();
+        player.Network.Heal();
+        player.Find("Lobby");
+        player.Settle();
+        Assert.Contains("\"OwnedTable\":[1,2]", player.ValuesOnServer()["shop_info"]);
+    }
+
+    [Fact]
     public void ACosmeticIsWornEvenIfTheShopIsLeftTheMomentItIsBought()
     {
         using var player = Visitor.AtLobby();

@@ -46,6 +46,10 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
         _ownership.Apply(DataSaver.Instance.ShopOwnedItems);
         CosmeticsInit();
         specialPackInit();
+
+        // A quit can let the profile's save land and not the record's. What is worn would then be lost once it is taken off.
+        if (_ownership.IsRecordBehind)
+            SaveShopData();
         UIManager.Instance.ShopAlertUpdate();
     }
 

@@ -25,6 +25,9 @@ public sealed class CosmeticOwnership(GameCosmeticData catalogue, IReadOnlyList<
         kind => kind,
         kind => catalogue.ListOf(kind).Select(info => info.NumberId).Distinct().Select(id => new CosmeticSaveInfo(id)).ToList());
 
+    /// <summary>The applied record lists cosmetics of a kind, but not all that the player was known to own.</summary>
+    public bool IsRecordBehind { get; private set; }
+
     /// <summary>Null for an id that the catalogue lacks.</summary>
     public CosmeticSaveInfo? Find(Cosmetic_Type kind, int numberId) => _saveInfos[kind].Find(info => info.NumberId == numberId);
 
@@ -66,6 +69,7 @@ public sealed class CosmeticOwnership(GameCosmeticData catalogue, IReadOnlyList<
 
     private void ApplyKind(Cosmetic_Type kind, string member, List<int> owned, List<int> unseen)
     {
+        IsRecordBehind |= owned.Count > 0 && _saveInfos[kind].Exists(info => info.Owned && !owned.Contains(info.NumberId));
         foreach (var element in owned)
         {
             var id = element == 0 ? 1 : element;
