@@ -14,8 +14,8 @@ internal sealed partial class Monkey
     ];
 
     private bool IsHome =>
-        UIManager.InstanceOrNull is { haveLocalProgress: false } && !HokmGame.IsSaving && WaiterOperationManager.Instance.FailedCount == 0
-        && FindAll("Lobby/Play").Any(play => Reach(play) is not null);
+        UIManager.InstanceOrNull is { haveLocalProgress: false } && !HokmGame.IsSaving
+        && WaiterOperationManager.Instance.FailedCount == 0 && FindAll("Lobby/Play").Any(play => Reach(play) is not null);
 
     /// <summary>Leaves whatever is open by the ways that a player would look for, until the lobby stays free.</summary>
     private void ComeHome()
@@ -25,7 +25,7 @@ internal sealed partial class Monkey
         for (int second = 0, calm = 0; calm < CalmSeconds; second++)
         {
             if (second == LongestWayHome)
-                Assert.Fail($"No way back to the lobby. Locked: {UIManager.InstanceOrNull?.haveLocalProgress}. On screen: {string.Join(" | ", Texts())}");
+                Assert.Fail($"The lobby never came free. On screen: {string.Join(" | ", Texts())}");
             var isHome = IsHome;
             if (!isHome)
                 StepHome();
@@ -35,6 +35,7 @@ internal sealed partial class Monkey
             Idle(1);
         }
         Assert.False(IsAtTable, "A match goes on behind the lobby.");
+        Assert.True(Shows("Hud"), "The lobby has lost its HUD.");
         Assert.Equal([Ui.mainMenu], Ui.panels.Where(page => page is { Active: true }));
         Assert.DoesNotContain(Log, line => line.Contains("check the consumption", StringComparison.Ordinal));
     }
@@ -56,7 +57,8 @@ internal sealed partial class Monkey
         Same("name", profile.accountName, Ui.myName.Text);
         Same("language", values["Lan"], ((int)(Run.Locale == Locale.Persian ? Language.Persian : Language.English)).Digits());
         Same("cups", values.GetValueOrDefault("CUP", "0"), Saved.PlayerCup.Digits());
-        Same("pass", DataSaver.ParseDate(values.GetValueOrDefault("VRT", "")), QfLocator.Resolve<KingsPassManager>().VipExpirationTime);
+        Same("pass", DataSaver.ParseDate(values.GetValueOrDefault("VRT", "")),
+            QfLocator.Resolve<KingsPassManager>().VipExpirationTime);
         Same("level rewards", values["LevelPassClaimStatus"], Json.Write(Saved.LevelPassClaimStatus));
         Same("statistics", profile.achievement, ProfileDataManager.Instance.ProfileAchievement.AchievementJasonString);
 

@@ -13,6 +13,7 @@ internal sealed partial class Monkey
 
     private bool IsAtTable => GameManager.InstanceOrNull is { IsUserPlaying: true };
 
+    // The first line that fits wins, so a die that a guard passes over falls to the moves below it.
     private void Move()
     {
         Action move = dice.Next(200) switch
@@ -66,7 +67,8 @@ internal sealed partial class Monkey
     // He is curious: the less he has pressed a control, the likelier he picks it. Rows and cells of one list count as one.
     private (Button Control, Vector2 Point)? Aim()
     {
-        var kinds = Look().Where(button => button.Interactable).GroupBy(Kind).OrderBy(kind => -Math.Log(dice.NextDouble()) * Boredom(kind.Key));
+        var kinds = Look().Where(button => button.Interactable).GroupBy(Kind)
+            .OrderBy(kind => -Math.Log(dice.NextDouble()) * Boredom(kind.Key));
         foreach (var button in kinds.Select(kind => Pick([.. kind])))
         {
             if ((Reach(button) ?? WheelTo(button)) is { } point)
@@ -83,8 +85,8 @@ internal sealed partial class Monkey
         _ => 1 + clicks.GetValueOrDefault(kind),
     };
 
-    private static string Kind(Button button) =>
-        string.Join('/', button.Ancestors().Reverse().Select(node => node.Name.TrimEnd("0123456789".ToCharArray())).Where(name => name != ""));
+    private static string Kind(Button button) => string.Join('/',
+        button.Ancestors().Reverse().Select(node => node.Name.TrimEnd("0123456789".ToCharArray())).Where(name => name != ""));
 
     private Vector2? WheelTo(Button button)
     {

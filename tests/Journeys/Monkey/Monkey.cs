@@ -67,7 +67,8 @@ internal sealed partial class Monkey : Visitor
         Saved.IncreaseCoin(60_000);
         Saved.IncreaseTicket(300);
         Saved.ChangeCup(MathOperation.Set, dice.Next(100));
-        ReturnAtLevel(level, ExpManager.Instance._gameLevelData.GameLevelInfos[level].NeededXp - 1, [.. Enumerable.Range(2, level - 1)]);
+        var xp = ExpManager.Instance._gameLevelData.GameLevelInfos[level].NeededXp - 1;
+        ReturnAtLevel(level, xp, [.. Enumerable.Range(2, level - 1)]);
         AskForFriendship(others[..3]);
     }
 
