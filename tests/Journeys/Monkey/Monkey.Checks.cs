@@ -49,6 +49,14 @@ internal sealed partial class Monkey
     private void CompareWithServer()
     {
         var (values, profile) = (ValuesOnServer(), ProfileOnServer());
+
+        // A month's prize arrives unasked, and may just have done so.
+        if (!IsHome)
+        {
+            ComeHome();
+            CompareWithServer();
+            return;
+        }
         var xpBar = ExpManager.Instance.level_XpView;
         Same("coins", values["coin"], Ui.coin.Text);
         Same("tickets", values["gem"], Ui.ticket.Text);
