@@ -21,6 +21,21 @@ public class HudTests
     }
 
     [Fact]
+    public void ACountUpThatMeetsACountDownEndsOnTheBalance()
+    {
+        using var player = Visitor.AtLobby();
+        var ended = 0;
+        player.Saved.IncreaseTicket(7);
+        player.Ui.SetTicket(true, 7, () => ended++);
+        player.WaitUntil(() => player.Ui.ticket.Text != "10");
+        player.Saved.DecreaseTicket(5);
+        player.Ui.SetTicket(false, 5, () => ended++);
+
+        player.WaitUntil(() => ended == 2);
+        Assert.Equal("12", player.Ui.ticket.Text);
+    }
+
+    [Fact]
     public void CountsThatOverlapEndOnTheSavedBalance()
     {
         using var player = Visitor.AtLobby();
