@@ -13,8 +13,8 @@ install_missing
 
 publish "$root/src/Desktop" "$root/artifacts/game"
 
-# Without this, the allocator keeps a heap of its own for each drawing thread.
-export MALLOC_ARENA_MAX=2
+# Without these, the allocator keeps a heap for each drawing thread, and never gives a freed picture back.
+export MALLOC_ARENA_MAX=2 MALLOC_MMAP_THRESHOLD_=131072
 if [[ ${1:-} == bench ]]; then
   publish "$root/bench" "$root/artifacts/bench"
   exec dotnet "$root/artifacts/bench/Hokm.Bench.dll" "$root/artifacts/game/Hokm.dll" "${@:2}"

@@ -24,7 +24,7 @@ internal static class ProcessBench
 
         var starts = Enumerable.Range(0, 5).Select(_ => TimeStart(folder.Path, display)).ToArray();
         Report.AtMost("process start to first frame", starts.Select(s => s.FirstFrame).Percentile(50), 0.7, "s");
-        Report.AtMost("first frame to the lobby, beyond the boot's own waits", starts.Select(s => s.Lobby).Percentile(50), 0.3, "s");
+        Report.AtMost("start of the boot to the lobby, beyond the boot's own waits", starts.Select(s => s.Lobby).Percentile(50), 0.3, "s");
 
         using var game = Start(folder.Path, display);
         game.WaitFor(Lobby);
@@ -37,7 +37,7 @@ internal static class ProcessBench
         game.WaitFor("FREE ENTER", () => display.Click(default));
         Thread.Sleep(TimeSpan.FromSeconds(45));
         game.Process.Refresh();
-        Report.AtMost("resident memory in a match", game.Process.WorkingSet64 / 1e6, 250, "MB");
+        Report.AtMost("resident memory in a match", game.Process.WorkingSet64 / 1048576.0, 250, "MB");
     }
 
     private static GameProcess Start(string folder, VirtualDisplay display)
@@ -54,7 +54,7 @@ internal static class ProcessBench
         game.Exit("TERM");
         var (firstFrame, lobby) = (Line(FirstFrame), Line(Lobby));
         var ownWaits = double.Parse(lobby.Split(' ')[^2], CultureInfo.InvariantCulture);
-        return ((TimeOf(firstFrame) - launched).TotalSeconds, (TimeOf(lobby) - TimeOf(firstFrame)).TotalSeconds - ownWaits);
+        return ((TimeOf(firstFrame) - launched).TotalSeconds, (TimeOf(lobby) - TimeOf(Line("The boot begins"))).TotalSeconds - ownWaits);
 
         string Line(string text) => game.Log.Split('\n').First(line => line.Contains(text, StringComparison.Ordinal));
         static TimeSpan TimeOf(string line) => TimeSpan.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture);

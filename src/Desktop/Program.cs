@@ -70,11 +70,11 @@ internal static class Program
 
     private static void Play(CommandLine command, DataFolder folder, ManualResetEventSlim stop)
     {
-        using var window = new GameWindow();
         var device = new DesktopDevice();
         using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });
         device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;
         using var server = device.HasLocalServer ? new HostedServer(new ServerOptions { DataFolder = folder.Path }) : null;
+        using var window = new GameWindow();
         HokmGame.Start(run, command.Scene);
         window.Show(run);
         Log.Info($"The window is open, drawing through {window.Surface.GetType().Name}");

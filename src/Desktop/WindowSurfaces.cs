@@ -67,6 +67,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
+        context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
     }

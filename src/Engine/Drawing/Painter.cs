@@ -35,10 +35,10 @@ internal sealed class Painter : IDisposable
         Canvas.DrawRect(Centred(size), paint);
     }
 
-    public void Draw(IPicture picture, Vector2 size, Color tint, Vector2 centre = default, float radius = 0) =>
-        Draw(picture, size, tint, Matrix3x2.CreateTranslation(centre), radius);
+    public void Draw(IPicture picture, Vector2 size, Color tint, Vector2 centre = default) =>
+        Draw(picture, size, tint, Matrix3x2.CreateTranslation(centre));
 
-    public void Draw(IPicture picture, Vector2 size, Color tint, in Matrix3x2 place, float radius = 0)
+    public void Draw(IPicture picture, Vector2 size, Color tint, in Matrix3x2 place, Finish finish = default)
     {
         var matrix = place * toPixels;
         var zoom = new Vector2(matrix.M21, matrix.M22).Length() / pixelsPerUnit;
@@ -47,7 +47,7 @@ internal sealed class Painter : IDisposable
 
         // A few fixed densities serve every scale, so that an animation does not rasterise each frame.
         var wanted = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
-        if (Cache.Get(picture, size, radius, wanted) is not var (image, density, pixels, bleed))
+        if (Cache.Get(picture, size, finish, wanted) is not var (image, density, pixels, bleed))
             return;
 
         paint.ColorFilter = TintOf(tint with { A = 255 });

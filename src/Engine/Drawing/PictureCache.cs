@@ -10,9 +10,10 @@ internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int 
 /// <summary>Pictures rasterised at the size they are shown. Those not used for longest go when it grows too large.</summary>
 internal sealed class PictureCache : IDisposable
 {
-    private const int BudgetInScreens = 8;
+    private const int BudgetInScreens = 6;
     private const int LargePixelCount = 60_000;
 
+    private static readonly SKColor ShadowColor = SKColors.Black.WithAlpha(140);
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<Key, Entry> entries = [];
@@ -28,9 +29,9 @@ internal sealed class PictureCache : IDisposable
     public void BeginFrame(bool live) => (isLive, isComplete, timeLeft) = (live, true, TimePerFrame);
 
     /// <summary>The picture at a density. While that is being made in the background, it is at another density or missing.</summary>
-    public Raster? Get(IPicture picture, Vector2 size, float radius, float density)
+    public Raster? Get(IPicture picture, Vector2 size, Finish finish, float density)
     {
-        var key = new Key(picture, size, radius);
+        var key = new Key(picture, size, finish);
         if (!entries.TryGetValue(key, out var entry))
             entries[key] = entry = new Entry();
         entry.LastUsed = frame;
@@ -78,19 +79,26 @@ internal sealed class PictureCache : IDisposable
 
     private static Raster Rasterise(Key key, float density)
     {
-        var (picture, size, radius) = key;
+        var (picture, size, (radius, shadow)) = key;
         var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(size.X * density)), Math.Max(1, (int)MathF.Round(size.Y * density)));
-        var bleed = (int)MathF.Ceiling(picture.Bleed * density) + 1;
+        var bleed = (int)MathF.Ceiling((picture.Bleed + (shadow * 1.3f)) * density) + 1;
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width + (2 * bleed), pixels.Height + (2 * bleed)));
         var canvas = surface.Canvas;
         canvas.Translate(bleed, bleed);
         canvas.Scale(pixels.Width / size.X, pixels.Height / size.Y);
+        if (shadow > 0)
+        {
+            using var filter = SKImageFilter.CreateDropShadow(0, shadow * 0.3f, shadow * 0.4f, shadow * 0.4f, ShadowColor);
+            using var layer = new SKPaint { ImageFilter = filter };
+            canvas.SaveLayer(layer);
+        }
         if (radius > 0)
         {
             using var mask = new SKRoundRect(SKRect.Create(size.X, size.Y), radius);
             canvas.ClipRoundRect(mask, antialias: true);
         }
         picture.Paint(canvas, size);
+        canvas.RestoreToCount(1);
         return new Raster(surface.Snapshot(), density, pixels, bleed);
     }
 
@@ -128,9 +136,9 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
-    private readonly record struct Key(IPicture Picture, Vector2 Size, float Radius)
+    private readonly record struct Key(IPicture Picture, Vector2 Size, Finish Finish)
     {
-        public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Size == other.Size && Radius == other.Radius;
+        public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Size == other.Size && Finish == other.Finish;
 
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Size);
     }

@@ -9,6 +9,9 @@ public sealed class Renderer : IDisposable
 
     private readonly Painter painter = new();
 
+    // Each picture is rasterised once, so what Skia would keep for painting it again is mostly never used.
+    static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
+
     public static Renderer Current => Run.Static<Renderer>();
 
     /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
@@ -66,7 +69,7 @@ public sealed class Renderer : IDisposable
         for (var i = entries.Length - 1; i >= 0; i--)
         {
             if (entries[i] is { Node: Image { IsBackdrop: true, Sprite: { } sprite } image, Alpha: 1, World.IsIdentity: true }
-                && painter.Cache.Get(sprite, image.Size, 0, viewport.Scale) is not null)
+                && painter.Cache.Get(sprite, image.Size, default, viewport.Scale) is not null)
             {
                 return i;
             }

@@ -11,6 +11,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>Rounds the corners off. Half the size makes a round mask.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>How far the picture's soft shadow reaches.</summary>
+    public float Shadow { get; set => Change(ref field, value); }
+
     /// <summary>The picture points along the reading direction, and turns over in a right-to-left locale.</summary>
     public bool Points { get; set; }
 
@@ -23,6 +26,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             return;
         var room = Size / Sprite.NaturalSize;
         var size = Stretches || IsBackdrop ? Size : Sprite.NaturalSize * Math.Min(room.X, room.Y);
-        painter.Draw(Sprite, size, Tint, Matrix3x2.CreateScale(Points && IsRightToLeft ? -1 : 1, 1), CornerRadius);
+        painter.Draw(Sprite, size, Tint, Matrix3x2.CreateScale(Points && IsRightToLeft ? -1 : 1, 1), new Finish(CornerRadius, Shadow));
     }
 }

@@ -8,7 +8,6 @@ public static class CardTemplate
     /// <summary>A card takes about this many frames to glide to its place.</summary>
     public const float Speed = 7;
 
-    private static readonly BoxStyle Shadow = new(Night.WithAlpha(0.3f)) { Radius = 12, Shadow = 10 };
     private static readonly BoxStyle TrumpRim =
         new(Gold.WithAlpha(0.02f), Gold.WithAlpha(0.16f)) { Radius = 11, Border = Color.Hex(0xE9A616), BorderWidth = 4 };
 
@@ -48,7 +47,6 @@ public static class CardTemplate
             .When("Waiting", "Still", animator => !animator.GetBool(Card.Conferming));
 
         var button = new DragButton("Card",
-            card.shadow = Surface(Shadow, Width - 4, Height - 4),
             card.image = Side().Holding(card.effect).Hidden(),
             card.backSide = Side(),
             card.ownerBackSide = Side().Hidden(),
@@ -63,11 +61,11 @@ public static class CardTemplate
 
     /// <summary>A card's back at a scale, with its shadow.</summary>
     public static Node Back(float scale, out Image picture) =>
-        Group("", Surface(Shadow, Width - 4, Height - 4), picture = Side()).Scaled(scale);
+        Group("", picture = Side()).Scaled(scale);
 
     private static string ArtName(Card.KhalType suit) => suit.ToString().ToLowerInvariant();
 
-    private static Image Side() => new Image().Sized(Width, Height);
+    private static Image Side() => new Image { Shadow = 9 }.Sized(Width, Height);
 
     private static Particles Burst(int count, Color[] colors) =>
         new Particles(Sprite.Load("ui/spark")) { Burst = count, Speed = 520, ParticleSize = 44, Colors = colors, PlayOnShow = true }

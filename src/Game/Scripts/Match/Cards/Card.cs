@@ -9,7 +9,6 @@ public sealed partial class Card : Component
     public int value, index, playerIndex;
 
     public Image image = null!, backSide = null!, ownerBackSide = null!;
-    public Node shadow = null!;
     public Button cardBtn = null!;
 
     /// <summary>The trump glow. It lies on the face, so a card that is face down gives nothing away.</summary>
@@ -127,7 +126,7 @@ public sealed partial class Card : Component
 
     private IEnumerator TurnOver()
     {
-        shadow.Active = false;
+        image.Shadow = backSide.Shadow = 0;
         (rot, scale) = (new Tilt(0, Yaw: 90), new Vector2(1.2f));
         AudioManager.Instance.PlayRandomHokmAuio();
         yield return Wait.Seconds(0.05);

@@ -11,11 +11,15 @@ public sealed class BeforeStartScene : Component
 {
     public const float Pause = 0.5f;
 
+    private readonly double _end = Time.Realtime + Pause;
+
+    protected override void Awake() => Log.Info("The boot begins");
+
     protected override void Start() => StartCoroutine(Proceed());
 
-    private static IEnumerator Proceed()
+    private IEnumerator Proceed()
     {
-        yield return Wait.Seconds(Pause);
+        yield return Wait.Until(() => Time.Realtime >= _end);
         SceneManager.Load(SceneIndex.Loading);
     }
 }

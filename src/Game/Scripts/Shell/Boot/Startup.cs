@@ -9,6 +9,8 @@ public sealed class Startup : PersistentSingleton<Startup>
     public Image logoFa = null!, logoEn = null!;
     public Slider loadingBar = null!;
 
+    private double _stageEnd = Time.Realtime;
+
     public static bool IsMyCountry() => DataSaver.IsMyCountry();
 
     public void ChangeLogo() => (logoFa.Active, logoEn.Active) = (IsMyCountry(), !IsMyCountry());
@@ -35,15 +37,17 @@ public sealed class Startup : PersistentSingleton<Startup>
         Log.Info(FormattableString.Invariant($"The main scene shows. The boot's own waits took {ownWaits:0.000} s"));
     }
 
+    // Real time is counted, so that the work of starting up happens inside the stages instead of adding to them.
     private IEnumerator LogInBarProgress(float end, float seconds)
     {
-        var (start, elapsed) = (loadingBar.Value, 0f);
-        while (elapsed < seconds)
+        var (start, began) = (loadingBar.Value, _stageEnd);
+        _stageEnd += seconds;
+        while (Time.Realtime < _stageEnd)
         {
-            elapsed += Time.Delta;
-            Show(float.Lerp(start, end, Math.Min(1, elapsed / seconds)));
+            Show(float.Lerp(start, end, (float)(Time.Realtime - began) / seconds));
             yield return null;
         }
+        Show(end);
     }
 
     private IEnumerator LogInBarProgress(float end, AsyncOperation operation)
