@@ -49,7 +49,7 @@ public partial class Visitor : Stage
             Wait(1);
             if (!Ui.haveLocalProgress && FindAll("Lobby/Play").Any(play => Reach(play) is not null))
                 return;
-            var ways = "OK|Close|Back|Dimmer".Split('|').SelectMany(FindAll).Concat(Run.Root.Descendants().OfType<Button>());
+            var ways = "OK|Close|Back".Split('|').SelectMany(FindAll).Concat(Run.Root.Descendants().OfType<Button>().Reverse());
             if (!Ui.haveLocalProgress && ways.Where(way => way.ActiveInHierarchy).Select(Reach).FirstOrDefault(p => p is not null) is { } point)
                 ClickAt(point);
         }
