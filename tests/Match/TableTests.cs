@@ -108,7 +108,8 @@ public class TableTests
         using var player = Visitor.AtLobby(language);
         player.StartMatch();
         player.Click("OwnAvatar");
-        player.Find("SeatInfo");
+        player.Click("SeatInfo");
+        Assert.False(player.Shows("SeatInfo"));
 
         player.Click("TableSettings", "Music");
         player.Snap("table-settings");

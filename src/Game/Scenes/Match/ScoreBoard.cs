@@ -27,8 +27,10 @@ internal static class ScoreBoard
             Surface(TablePage.Pill, 224, 48, ui.cityName = Text(HeadingText with { Size = 24 }).Sized(200, 48)).At(-192, 668),
             Surface(TablePage.Pill, 280, 48,
                 Row(6, Icon("flag", 34), ui.condition = Text(CaptionText with { Size = 23, Color = Ivory }).Within(210))).At(250, 668),
-            Plaque(game.ATeam, Text(fa: "دست‌های ما", en: "Our tricks"), ui.teamAScorLable, ui.teamAHokmKhalPlace, ui.AScoreFlags, side: -1),
-            Plaque(game.BTeam, Text(fa: "دست‌های حریف", en: "Their tricks"), ui.teamBScorLable, ui.teamBHokmKhalPlace, ui.BScoreFlags, side: 1),
+            Plaque(game.ATeam, Text(fa: "دست‌های ما", en: "Our tricks"),
+                ui.teamAScorLable, ui.teamAHokmKhalPlace, ui.AScoreFlags, side: -1),
+            Plaque(game.BTeam, Text(fa: "دست‌های حریف", en: "Their tricks"),
+                ui.teamBScorLable, ui.teamBHokmKhalPlace, ui.BScoreFlags, side: 1),
             TrumpReminder(ui));
     }
 
@@ -40,7 +42,7 @@ internal static class ScoreBoard
         title.Style = StrongText with { Size = 23 };
         return Surface(PlateOf(team.TeamName), 296, 164,
             Group("", label, trumpFrame).At(side * 92, 28),
-            title.Sized(172, 32).At(side * -48, 58),
+            title.Sized(164, 32).At(side * -48, 58),
             view.tricks.Named("Tricks").Sized(150, 60).At(side * -48, 12),
             Surface(Well, 280, 46,
                 Row(0, flags.Select(flag => Space(30, 40).Holding(Surface(Socket, 18, 18).At(-4, -6), flag)))

@@ -25,7 +25,8 @@ public static class TablePanels
         Popup("Disconnected", Dimmer(),
             Icon("warning", 110),
             Title(fa: "ارتباط قطع شد", en: "Connection lost"),
-            Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.", en: "You were away from the table too long, and the match went to your opponents."),
+            Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.",
+                en: "You were away from the table too long, and the match went to your opponents."),
             GoldButton(fa: "باشه", en: "OK").OnClick(() => game.fakeDisconnectPanel.Active = false));
 
     /// <summary>Two tiled doors that close over one page and open on the next.</summary>
@@ -88,17 +89,21 @@ public static class TablePanels
     internal static Node Kot(UIManager ui)
     {
         var controller = ui.kotPanelController = new KotPanelController();
-        controller.kotKard = KotBanner("KotMade", Text(fa: "کوت کردید!", en: "You scored a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
-        controller.kotShod = KotBanner("KotSuffered", Text(fa: "کوت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
+        controller.kotKard = KotBanner("KotMade",
+            Text(fa: "کوت کردید!", en: "You scored a kot!", TitleText with { Size = 58 }), GoldFace, Ink, Sparkles(60, 760));
+        controller.kotShod = KotBanner("KotSuffered",
+            Text(fa: "کوت شدید!", en: "Kot against you!", TitleText with { Size = 58, Color = Ivory }), DangerFace, Ivory);
         return Group("Kot", Surface(Band, 860, 300), controller.kotKard.Node, controller.kotShod.Node)
             .At(0, 40).PoppingIn(0.4f).Hidden().With(controller);
     }
 
+    /// <summary>Small enough to stay open beside the trick. A click puts it away.</summary>
     internal static Node SeatInfo(Player seat)
     {
-        var tricks = Text(CaptionText with { Color = Ivory });
-        return Column(0, Heading(fa: "در این بازی", en: "In this match"), tricks).On(Plate, WideGap).Named("SeatInfo").PoppingIn().Hidden()
-            .With(new SeatInfoView { seat = seat, tricks = tricks });
+        var view = new SeatInfoView { seat = seat, tricks = Text(HeadingText with { Font = FontRole.Body }).Sized(170, 40) };
+        var caption = Paragraph(fa: "دست‌های شما در این بازی", en: "Your tricks in this match", 156, CaptionText with { Size = 22 });
+        return FaceButton("SeatInfo", Plate, 192, 124, caption.At(0, 20), view.tricks.At(0, -34))
+            .OnClick(UIManager.ResetPlayerPanel).PoppingIn().Hidden().With(view);
     }
 
     private static Button SuitCard(Card card) =>

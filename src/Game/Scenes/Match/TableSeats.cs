@@ -43,10 +43,11 @@ internal sealed class TableSeats
 
     private static Node NamePlate(Player seat, float width) =>
         Surface(ScoreBoard.PlateOf(seat.teamName), width, 44,
-            seat.PlayerNameTxt = ProfileCards.Name(StrongText with { Size = 24 }).Sized(width - 18, 44));
+            seat.PlayerNameTxt = ProfileCards.Name(StrongText with { Size = 24 }).Sized(width - 24, 44));
 
     private static Node Hakem(Player seat) => seat.kingImage =
-        Surface(HakemTag, 136, 42, Row(4, Icon("hakem", 36), Text(fa: "حاکم", en: "Hakem", StrongText with { Size = 23, Color = Ink }).Within(84)))
+        Surface(HakemTag, 140, 42,
+                Row(6, Icon("hakem", 28), Text(fa: "حاکم", en: "Hakem", StrongText with { Size = 22, Color = Ink }).Within(80)))
             .Named("Hakem").OnShow(0.6f, t => seat.kingImage.Scale = new Vector2(float.Lerp(2.2f, 1, Ease.OutBack(t))))
             .FadingIn().Hidden();
 
@@ -97,8 +98,8 @@ internal sealed class TableSeats
         const float PlateY = -346;
         var seat = Seat(0, new(0, -146), out var turnMark);
         seat.hand = new SortCardRotation { x = 45, y = 7, rot = -1.7f, rotDefualt = 0.785f, speed = CardTemplate.Speed };
-        var holder = Group("", Group("Hand").With(seat.hand).At(19, 0)).At(0, -578).Scaled(1.1f);
-        seat.HandPos = holder.AddComponent(new TweenPosition(holder.Position, holder.Position + new Vector2(0, 22), Smooth));
+        var holder = Group("", Group("Hand").With(seat.hand).At(19, 0)).At(0, -570).Scaled(1.08f);
+        seat.HandPos = holder.AddComponent(new TweenPosition(holder.Position, holder.Position + new Vector2(0, 16), Smooth));
         Hands.Add(seat.beforHokmParent = Group("Held").At(-300, PlateY).Scaled(SmallCards), holder);
 
         var avatar = Pressable("OwnAvatar", 190, 190, Face(seat).Scaled(1.5f)).OnClick(() => UIManager.OpenPlayerPanel(seat)).At(0, -550);
@@ -116,7 +117,7 @@ internal sealed class TableSeats
             Pressable("OwnName", 220, 44, NamePlate(seat, 220)).OnClick(() => UIManager.OpenPlayerPanel(seat)).At(0, PlateY),
             prompt.At(0, PlateY),
             Hakem(seat).At(0, PlateY + 58),
-            seat.panel = TablePanels.SeatInfo(seat).At(0, PlateY + 150));
+            seat.panel = TablePanels.SeatInfo(seat).At(-288, PlateY + 104));
         return seat;
     }
 

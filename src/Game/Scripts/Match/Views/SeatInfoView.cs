@@ -13,7 +13,6 @@ public sealed class SeatInfoView : Component
         if (shown == seat.takenCardPlay)
             return;
         shown = seat.takenCardPlay;
-        tricks.Bind(() =>
-            new TextInfo($"دست‌هایی که گرفته‌اید: {shown.Digits()}", $"Tricks you have taken: {shown.Digits()}").Current);
+        tricks.Text = shown.Digits();
     }
 }
