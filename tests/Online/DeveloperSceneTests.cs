@@ -59,9 +59,27 @@ public sealed class DeveloperSceneTests : IDisposable
         Try("Change name", "Result: true");
         Try("Profile", "Result: سارا/");
         Try("Friends", "\"data\":[]");
+        Try("Leaderboard", "\"success\":true");
         stage.Snap("server-tester");
 
         Assert.DoesNotContain(stage.Log, line => line.Contains(QfServer.BearerToken));
+    }
+
+    [Fact]
+    public void EveryButtonOfTheServerTesterAnswersBeforeAndAfterTheLogin()
+    {
+        using var stage = Start("server-tester", Language.English);
+        stage.Type("Key", "7");
+        var buttons = stage.Find("Actions").Children;
+        int Outcomes() => stage.Log.Count(line => line.Split(' ')[0] is "Result:" or "key:" or "Select" or "Register" or "Registered");
+
+        // Backwards, Register comes last: the first round has no account, and the second has not logged in yet.
+        foreach (var button in buttons.Reverse().Concat(buttons.Reverse()).Concat(buttons))
+        {
+            var before = Outcomes();
+            stage.Click(button);
+            stage.Until(() => Outcomes() > before);
+        }
     }
 
     private OnlineStage Start(string scene, Language language)

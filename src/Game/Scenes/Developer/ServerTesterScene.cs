@@ -17,7 +17,8 @@ public static class ServerTesterScene
                     Input("NewName", fa: "نام تازه", en: "New name", text => tester.newName = text),
                     Input("Key", fa: "کلید یا شناسه", en: "Key or id", text => tester.key = text),
                     Input("Value", fa: "مقدار", en: "Value", text => tester.value = int.TryParse(text, out var value) ? value : 0)),
-                new Grid(3, Cell, SmallGap, Actions(tester).Select(a => PlainButton(a.Fa, a.En, Cell.X, Cell.Y).OnClick(a.Call))),
+                new Grid(3, Cell, SmallGap, Actions(tester).Select(a => PlainButton(a.Fa, a.En, Cell.X, Cell.Y).OnClick(a.Call)))
+                    .Named("Actions"),
                 DeveloperParts.LogPanel(560)),
         ];
     }
