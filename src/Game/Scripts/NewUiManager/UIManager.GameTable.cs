@@ -74,20 +74,18 @@ public sealed partial class UIManager
     public void RandomAvatar()
     {
         ChangeGameTableBackCards();
-        var (profile, shelves) = (ProfileDataManager.Instance, ShopManager.Instance);
+        var (profile, shop) = (ProfileDataManager.Instance, ShopManager.Instance);
         var own = new AiPlayerUI(profile.PlayerName, profile.PlayerProfile.IsMale, true,
-            Worn(Cosmetic_Type.Avatar), Worn(Cosmetic_Type.Frame), Worn(Cosmetic_Type.Card),
-            Worn(Cosmetic_Type.Crown), Worn(Cosmetic_Type.Table), Worn(Cosmetic_Type.Chaire));
+            shop.Equipped(Cosmetic_Type.Avatar), shop.Equipped(Cosmetic_Type.Frame), shop.Equipped(Cosmetic_Type.Card),
+            shop.Equipped(Cosmetic_Type.Crown), shop.Equipped(Cosmetic_Type.Table), shop.Equipped(Cosmetic_Type.Chaire));
         own.ShowCrownIn(hockmChoiceCrownParent);
         List<AiPlayerUI> seated = [own];
         while (seated.Count < Seats.Length)
         {
             var unseated = aiPlayers.FindAll(other => seated.TrueForAll(look => look.name != other.name));
-            seated.Add(Chance.Pick(unseated).DressedFrom(shelves.GameCosmeticData));
+            seated.Add(Chance.Pick(unseated).DressedFrom(shop.GameCosmeticData));
         }
         Array.ForEach(Seats, seat => seat.SetViewAbleData(seated[seat.index]));
-
-        CosmeticInfo Worn(Cosmetic_Type type) => shelves.Equipped(type);
     }
 
     public void ChangeGameTableBackCards()

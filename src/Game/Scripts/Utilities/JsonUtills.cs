@@ -22,4 +22,13 @@ public static class JsonUtills
     }
 
     private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    /// <summary>A map as a list, for readers that take no arbitrary member names.</summary>
+    public sealed class Data
+    {
+        public List<Item> items = [];
+    }
+
+    /// <summary>One entry of such a map.</summary>
+    public sealed record Item(string key, string value);
 }

@@ -14,6 +14,9 @@ public sealed class DonTDestroy : Component
     protected override void Awake() => SceneManager.KeepAcrossLoads(Node);
 }
 
+/// <summary>Marks a node that is switched on and off from outside.</summary>
+public sealed class ObjectToggle : Component;
+
 /// <summary>Passes a call, such as a clip's event, on to whatever the scene has wired to it.</summary>
 public sealed class EventForTrigger : Component
 {

@@ -38,10 +38,12 @@ public sealed partial class OnlineMatchManager
     }
 
     /// <summary>Asks the player, as hakem, for the trump.</summary>
-    private sealed class ChooseTrumpReceiver(OnlineMatchManager manager) : Receiver<OnlineMatchResponse>("choose_trump")
+    private sealed class ChooseTrumpReceiver(OnlineMatchManager manager) : Receiver<ChooseTrumpReceiver.Response>("choose_trump")
     {
-        protected override void OnReceivedEvent(OnlineMatchResponse data) =>
+        protected override void OnReceivedEvent(Response data) =>
             manager.OnEventRequestFromPlayerToChooseTrump?.Invoke();
+
+        public sealed class Response : OnlineMatchResponse;
     }
 
     /// <summary>Names the hand's trump.</summary>

@@ -47,9 +47,11 @@ public sealed partial class OnlineMatchManager
     }
 
     /// <summary>The room is full and the match begins.</summary>
-    private sealed class MatchStartReceiver(OnlineMatchManager manager) : Receiver<OnlineMatchResponse>("match_start")
+    private sealed class MatchStartReceiver(OnlineMatchManager manager) : Receiver<MatchStartReceiver.Response>("match_start")
     {
-        protected override void OnReceivedEvent(OnlineMatchResponse data) => manager.OnEventMatchStarted?.Invoke();
+        protected override void OnReceivedEvent(Response data) => manager.OnEventMatchStarted?.Invoke();
+
+        public sealed class Response : OnlineMatchResponse;
     }
 
     /// <summary>The match is over. The connection stays until it is cancelled or dropped.</summary>
@@ -64,20 +66,24 @@ public sealed partial class OnlineMatchManager
     }
 
     /// <summary>The server objects to something.</summary>
-    private sealed class ErrorReceiver() : Receiver<OnlineMatchResponse>("error")
+    private sealed class ErrorReceiver() : Receiver<ErrorReceiver.Response>("error")
     {
-        protected override void OnReceivedEvent(OnlineMatchResponse data) { }
+        protected override void OnReceivedEvent(Response data) { }
 
         protected override void OnReceivedEvent(string data) => QfLog.LogError("[OnlineMatch] ErrorReceiver \n " + data);
+
+        public sealed class Response : OnlineMatchResponse;
     }
 
     /// <summary>The server has let the player out of the room.</summary>
-    private sealed class CancelMatchReceiver(OnlineMatchManager manager) : Receiver<OnlineMatchResponse>("cancel_match_response")
+    private sealed class CancelMatchReceiver(OnlineMatchManager manager) : Receiver<CancelMatchReceiver.Response>("cancel_match_response")
     {
-        protected override void OnReceivedEvent(OnlineMatchResponse data)
+        protected override void OnReceivedEvent(Response data)
         {
             manager.OnEventMatchCanceled?.Invoke();
             manager.Disconnect();
         }
+
+        public sealed class Response : OnlineMatchResponse;
     }
 }

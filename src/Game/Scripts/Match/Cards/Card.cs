@@ -69,7 +69,12 @@ public sealed partial class Card : Component
         return copy;
     }
 
-    public void SetAsHokmeCard() => effect.Active = khal == Game.hokm?.khal;
+    public void SetAsHokmeCard()
+    {
+        if (khal == Game.hokm?.khal)
+            OnEffect();
+    }
+
     public void OnEffect() => effect.Active = true;
     public void OffEffect() => effect.Active = false;
 

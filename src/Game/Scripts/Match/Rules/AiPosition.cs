@@ -19,6 +19,7 @@ public sealed record AiPosition(IReadOnlyList<CardValue> Hand, Card.KhalType Tru
     public IReadOnlyList<Card.KhalType> PartnerBroke { get; init; } = [];
     public IReadOnlyList<Card.KhalType> OpponentsBroke { get; init; } = [];
 
+    public int CardsCount => Hand.Count;
     public int SumRound => Tricks.A + Tricks.B;
     public bool LastRound => Tricks.A == 6 || Tricks.B == 6;
 
@@ -36,10 +37,15 @@ public sealed record AiPosition(IReadOnlyList<CardValue> Hand, Card.KhalType Tru
     public int TableHighTrump => Led == Trump ? 0 : Trick.Max(card => card.Khal == Trump ? card.Value : 0);
 
     /// <summary>The first card of a suit that the partner broke and the opponents did not.</summary>
-    public CardValue? BreakCard => First(Hand, card => PartnerBroke.Contains(card.Khal) && !OpponentsBroke.Contains(card.Khal));
+    public CardValue? BreakCard => First(Hand, card => PartnerBroke.Contains(card.Khal) && !OpponentBreakCard(card));
 
     /// <summary>The lowest non-trump of a suit that the opponents did not break.</summary>
-    public CardValue? SafeSkipCard => First(NonTrumps(), card => !OpponentsBroke.Contains(card.Khal));
+    public CardValue? SafeSkipCard => First(NonTrumps(), card => !OpponentBreakCard(card));
+
+    public bool OpponentBreakCard(CardValue card) => OpponentsBroke.Contains(card.Khal);
+
+    /// <summary>How many cards are held of each suit but the trump.</summary>
+    public Dictionary<Card.KhalType, int> LowestKhal() => NonTrumps().CountBy(card => card.Khal).ToDictionary();
 
     /// <summary>The held cards of a suit, lowest first.</summary>
     public CardValue[] Held(Card.KhalType suit) => [.. Hand.Where(card => card.Khal == suit).OrderBy(card => card.Value)];

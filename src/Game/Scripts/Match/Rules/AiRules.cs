@@ -27,15 +27,15 @@ public static class AiRules
 
         if (highest.Value == Ace)
             return highest;
-        if (p.TrumpsDealt >= 6 && p.Hand.Count >= 5 && isLongInTrumps)
+        if (p.TrumpsDealt >= 6 && p.CardsCount >= 5 && isLongInTrumps)
             return trumps[0];
         if (highest.Value == King)
-            return p.AceIsOut(highest.Khal) && !p.OpponentsBroke.Contains(highest.Khal) ? highest : p.BreakCard ?? lowest;
+            return p.AceIsOut(highest.Khal) && !p.OpponentBreakCard(highest) ? highest : p.BreakCard ?? lowest;
         if (p.PartnerNeedsTrumps)
             return trumps.FirstOrDefault(lowest);
         if (p.BreakCard is { } breakCard)
             return breakCard;
-        if (p.Hand.Count < 6)
+        if (p.CardsCount < 6)
             return isLongInTrumps ? trumps[0] : lowest;
         return isLongInTrumps && Chance.Range(0, 2) == 1 && p.SumRound >= 6 ? trumps[0] : p.SafeSkipCard ?? lowest;
     }
