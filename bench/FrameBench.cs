@@ -76,13 +76,16 @@ internal static class FrameBench
     {
         // The click itself builds and fills the page, so it counts towards the frame that follows it.
         var point = player.Reach(player.Find(open))!.Value;
+        player.Run.Input.Down(point);
         var start = Stopwatch.GetTimestamp();
-        player.ClickAt(point);
-        var first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        var frames = player.Record(() => player.Wait(2));
+        player.Run.Input.Up(point);
+        var click = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        player.IsPaced = true;
+        var frames = player.Record(() => player.Wait(1));
+        player.IsPaced = false;
         player.Click(close);
         player.Settle();
-        return Math.Max(first, frames.Max(f => f.Milliseconds));
+        return Math.Max(click + frames[0].Milliseconds, frames.Max(f => f.Milliseconds));
     }
 
     private static List<TimedVisitor.Frame> Scrolling(TimedVisitor player)

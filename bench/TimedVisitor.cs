@@ -9,6 +9,9 @@ internal sealed class TimedVisitor : Visitor
 
     public TimedVisitor() => PassOnboarding(Language.Persian);
 
+    /// <summary>Leaves the time between frames that the real loop does, in which the server answers and pictures are made.</summary>
+    public bool IsPaced { get; set; }
+
     public List<Frame> Record(Action play)
     {
         var frames = recording = new List<Frame>(20_000);
@@ -21,6 +24,8 @@ internal sealed class TimedVisitor : Visitor
     {
         for (var count = (int)MathF.Round(frameTime / FrameTime); count > 0; count--)
         {
+            if (IsPaced)
+                Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
             var (allocated, start) = (recording is null ? 0 : GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
             base.PlayFrame(FrameTime);
             recording?.Add(new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetTotalAllocatedBytes(precise: true) - allocated));

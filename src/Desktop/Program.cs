@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Hokm.Client;
 using Hokm.LocalServer;
@@ -70,6 +71,10 @@ internal static class Program
 
     private static void Play(CommandLine command, DataFolder folder, ManualResetEventSlim stop)
     {
+        // What the last start had to compile on the way, this one compiles ahead on a spare core.
+        ProfileOptimization.SetProfileRoot(folder.Path);
+        ProfileOptimization.StartProfile("startup.profile");
+
         var device = new DesktopDevice();
         using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });
         device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;

@@ -15,7 +15,7 @@ public sealed class AudioClip
     private AudioClip(string name, string file)
     {
         Name = name;
-        samples = new(() => Decode(File.ReadAllBytes(file)));
+        samples = new(() => Decode(file));
     }
 
     public string Name { get; }
@@ -26,14 +26,18 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    private short[] Decode(ReadOnlySpan<byte> wav)
+    private short[] Decode(string file)
     {
-        var isPlayable = wav.Length > HeaderLength && wav.StartsWith("RIFF"u8) && wav[36..].StartsWith("data"u8)
+        using var stream = File.OpenRead(file);
+        Span<byte> wav = stackalloc byte[HeaderLength];
+        var isPlayable = stream.Read(wav) == HeaderLength && wav.StartsWith("RIFF"u8) && wav[36..].StartsWith("data"u8)
             && BitConverter.ToInt16(wav[22..]) == 1
             && BitConverter.ToInt32(wav[24..]) == Mixer.SampleRate
             && BitConverter.ToInt16(wav[34..]) == 16;
-        return isPlayable
-            ? MemoryMarshal.Cast<byte, short>(wav[HeaderLength..]).ToArray()
-            : throw new ResourceException($"sounds/{Name}.wav is not 16-bit mono at {Mixer.SampleRate} Hz.");
+        if (!isPlayable)
+            throw new ResourceException($"sounds/{Name}.wav is not 16-bit mono at {Mixer.SampleRate} Hz.");
+        var decoded = new short[(stream.Length - HeaderLength) / sizeof(short)];
+        stream.ReadExactly(MemoryMarshal.AsBytes(decoded.AsSpan()));
+        return decoded;
     }
 }

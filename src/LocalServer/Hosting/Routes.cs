@@ -42,11 +42,8 @@ internal sealed class Routes(IEndpointRouteBuilder app, Database database, TimeP
     private void Map(string method, string route, Func<Call, object?> handle) => app.MapMethods(route, [method], async http =>
     {
         var reply = await Answer(http, handle);
-        var json = JsonSerializer.SerializeToUtf8Bytes(reply, Wire);
         http.Response.StatusCode = reply.Code;
-        http.Response.ContentType = "application/json; charset=utf-8";
-        http.Response.ContentLength = json.Length;
-        await http.Response.Body.WriteAsync(json);
+        await http.Response.WriteAsJsonAsync(reply, Wire);
     });
 
     private async Task<Reply> Answer(HttpContext http, Func<Call, object?> handle)
