@@ -32,7 +32,8 @@ internal static class FrameBench
         Compare("the shop", Scrolling(player));
         player.Click("Back");
 
-        Report.AtMost("longest frame on first reaching the table", player.Record(() => player.StartMatch()).Max(f => f.Milliseconds), 50, "ms");
+        Report.AtMost("longest frame on first reaching the table",
+            player.Record(() => player.StartMatch()).Max(f => f.Milliseconds), 50, "ms");
         List<TimedVisitor.Frame> hand = player.Record(() => player.PlayUntil(() => player.Game.isHokmed));
         var deal = player.Record(() => player.PlayUntil(() => player.Game.GameOn));
         hand = [.. hand, .. deal, .. player.Record(() => PlayOutHand(player))];
@@ -47,7 +48,8 @@ internal static class FrameBench
         Compare("a 200-message chat", Scrolling(player));
         player.Click("Back");
         player.StartMatch();
-        Report.AtMost("allocation per frame during a hand, while the chat is full", player.Record(() => PlayOutHand(player)).Average(f => f.Bytes) / 1024, 2, "KB");
+        Report.AtMost("allocation per frame during a hand, while the chat is full",
+            player.Record(() => PlayOutHand(player)).Average(f => f.Bytes) / 1024, 2, "KB");
 
         void Compare(string what, List<TimedVisitor.Frame> frames)
         {
@@ -56,7 +58,8 @@ internal static class FrameBench
         }
     }
 
-    private static void PlayOutHand(Visitor player) => player.PlayUntil(() => player.Game.ATeam.GameScore + player.Game.BTeam.GameScore > 0);
+    private static void PlayOutHand(Visitor player) =>
+        player.PlayUntil(() => player.Game.ATeam.GameScore + player.Game.BTeam.GameScore > 0);
 
     private static double OnePicture(GameWindow window)
     {

@@ -28,7 +28,8 @@ internal sealed class TimedVisitor : Visitor
                 Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
             var (allocated, start) = (recording is null ? 0 : GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
             base.PlayFrame(FrameTime);
-            recording?.Add(new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetTotalAllocatedBytes(precise: true) - allocated));
+            recording?.Add(new Frame(Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                GC.GetTotalAllocatedBytes(precise: true) - allocated));
         }
     }
 

@@ -9,7 +9,8 @@ internal sealed class DataFolder : IDisposable
     public DataFolder(string? chosen, string defaultName)
     {
         Path = System.IO.Path.GetFullPath(chosen ?? System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), defaultName));
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                defaultName));
         var lockPath = System.IO.Path.Combine(Path, "hokm.lock");
         try
         {

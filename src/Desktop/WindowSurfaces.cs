@@ -38,7 +38,8 @@ public sealed unsafe class GlSurface : IWindowSurface
             return null;
 
         // Under GLX any name gets an address, and Skia would call EGL functions that are not there.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
         {
             SDL_GL_SetSwapInterval(1);
@@ -53,7 +54,8 @@ public sealed unsafe class GlSurface : IWindowSurface
         if (surface is null || size != viewport)
         {
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height,
+                0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, size) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), viewport);
         }
         renderer.Draw(surface.Canvas, viewport, isLive: true, context);
@@ -87,7 +89,8 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
         using (var canvas = new SKCanvas(bitmap!))
             renderer.Draw(canvas, viewport, isLive: true);
-        var frame = SDL_CreateSurfaceFrom(viewport.Width, viewport.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap!.GetPixels(), bitmap.RowBytes);
+        var frame = SDL_CreateSurfaceFrom(viewport.Width, viewport.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+            bitmap!.GetPixels(), bitmap.RowBytes);
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurface(window);

@@ -30,5 +30,6 @@ public static class HokmGame
     }
 
     /// <summary>Something of the player's is still on its way to the server.</summary>
-    public static bool IsSaving => QfServer.Instance.IsSaving || WaiterOperationManager.InstanceOrNull is { BlockNavigation: true };
+    public static bool IsSaving =>
+        QfServer.Instance.IsSaving || WaiterOperationManager.InstanceOrNull is { BlockNavigation: true };
 }

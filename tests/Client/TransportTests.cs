@@ -46,7 +46,8 @@ public class TransportTests
 
         var messages = stage.Await(QfServer.Instance.GlobalChat.GetGlobalChats())!.data!;
 
-        Assert.Equal([(14, GenderEnum.Female, 3), (0, GenderEnum.Female, null)], messages.Select(m => (m.createdAt.Hour, m.sender!.gender, m.sender.avatar)));
+        Assert.Equal([(14, GenderEnum.Female, 3), (0, GenderEnum.Female, null)],
+            messages.Select(m => (m.createdAt.Hour, m.sender!.gender, m.sender.avatar)));
     }
 
     [Fact]
@@ -56,7 +57,8 @@ public class TransportTests
         var token = QfServer.BearerToken;
 
         Assert.DoesNotContain(player.Log, line => line.Contains(token));
-        Assert.DoesNotContain(Directory.GetFiles(player.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(token));
+        Assert.DoesNotContain(Directory.GetFiles(player.DataFolder, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains(token));
         ServerAPIConfig.Use("http://other.test", isLocal: false);
         Assert.Equal((false, ""), (QfServer.HaveAccount, QfServer.BearerToken));
     }
@@ -72,10 +74,10 @@ public class TransportTests
         player.WaitUntil(() => !QfServer.Instance.IsLowConnection, seconds: 2.1);
     }
 
-    [Fact]
-    public void OneRetryRunsEveryFailedOperationAndTheLoadingPanelOutlastsThemAll()
+    [Theory, BothLanguages]
+    public void OneRetryRunsEveryFailedOperationAndTheLoadingPanelOutlastsThemAll(Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         var (waiter, completed) = (WaiterOperationManager.Instance, "");
         void Start(string name, double seconds, int failures)
         {

@@ -7,7 +7,8 @@ public class ResourceDataTests
     public void EveryPictureAndClipDecodes()
     {
         Assert.All(Resources.Names("art"), name => Assert.Contains(Sprite.Load(name).ToPixels(32), value => value != 0));
-        Assert.All(Resources.Names("sounds"), name => Assert.InRange(AudioClip.Load(name).Samples.ToArray().Max(s => Math.Abs((int)s)), 1000, 30000));
+        Assert.All(Resources.Names("sounds"),
+            name => Assert.InRange(AudioClip.Load(name).Samples.ToArray().Max(s => Math.Abs((int)s)), 1000, 30000));
     }
 
     [Theory]

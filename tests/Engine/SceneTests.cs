@@ -41,7 +41,8 @@ public class SceneTests
 
         IEnumerator Routine()
         {
-            foreach (var wait in new object?[] { Wait.Seconds(1), Wait.EndOfFrame, null, Wait.Until(() => Time.Frame == 70), Wait.Seconds(3), null })
+            foreach (var wait in new object?[] { Wait.Seconds(1), Wait.EndOfFrame, null, Wait.Until(() =>
+                Time.Frame == 70), Wait.Seconds(3), null })
             {
                 frames.Add(Time.Frame);
                 yield return wait;
@@ -55,7 +56,8 @@ public class SceneTests
         using var stage = new Stage();
         var survivor = new Probe();
         var node = SceneManager.Add(new Node().With(new Probe { Fails = true }).With(survivor));
-        node.StartCoroutine(Enumerable.Range(0, 2).Select(i => i == 0 ? (object?)null : throw new InvalidOperationException("task")).GetEnumerator());
+        node.StartCoroutine(Enumerable.Range(0, 2)
+            .Select(i => i == 0 ? (object?)null : throw new InvalidOperationException("task")).GetEnumerator());
         Failing().Forget();
 
         stage.Run.Step(Stage.FrameTime);

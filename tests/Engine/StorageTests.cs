@@ -12,7 +12,8 @@ public class StorageTests
 
         stage.Restart();
 
-        Assert.Equal((-50, 1.5f, "open-sesame"), (Preferences.GetInt("count"), Preferences.GetFloat("ratio"), ProtectedStorage.GetString("token")));
+        Assert.Equal((-50, 1.5f, "open-sesame"),
+            (Preferences.GetInt("count"), Preferences.GetFloat("ratio"), ProtectedStorage.GetString("token")));
         Assert.All(Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories), file =>
         {
             Assert.DoesNotContain("open-sesame", File.ReadAllText(file));

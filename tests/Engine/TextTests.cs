@@ -62,6 +62,7 @@ public class TextTests
         using var canvas = new SKCanvas(bitmap);
         Renderer.Current.Draw(canvas, new Viewport(800, 1422));
         label.Active = false;
-        return [.. Enumerable.Range(0, 800).Select(x => Enumerable.Range(640, 140).Sum(y => bitmap.GetPixel(x, y).Red / 255.0)).Where(ink => ink > 1)];
+        return [.. Enumerable.Range(0, 800).Select(x => Enumerable.Range(640, 140).Sum(y => bitmap.GetPixel(x, y).Red / 255.0))
+            .Where(ink => ink > 1)];
     }
 }

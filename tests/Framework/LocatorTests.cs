@@ -35,7 +35,8 @@ public class LocatorTests
         SceneManager.Register(new SceneDefinition("Bare", () => []));
 
         Assert.EndsWith("model to QfLocatorRepository !!", Record.Exception(QfLocator.Resolve<UnlistedModel>).Message);
-        Assert.Equal("IUnimplemented must be an interface or implement IService", Record.Exception(QfLocator.Resolve<IUnimplemented>).Message);
+        Assert.Equal("IUnimplemented must be an interface or implement IService",
+            Record.Exception(QfLocator.Resolve<IUnimplemented>).Message);
         SceneManager.Load(0);
         Assert.StartsWith("QfLocator was not found in the scene.", Record.Exception(QfLocator.Resolve<Greeter>).Message);
     }
@@ -102,7 +103,8 @@ public class LocatorTests
 
         stage.Run.Quit();
 
-        Assert.StartsWith("[14:05:09] hello \n", File.ReadAllText(Path.Combine(stage.DataFolder, "CustomLogs/logCollector_2026-03-10_14-05-09.txt")));
+        Assert.StartsWith("[14:05:09] hello \n",
+            File.ReadAllText(Path.Combine(stage.DataFolder, "CustomLogs/logCollector_2026-03-10_14-05-09.txt")));
     }
 
     private sealed class Greeter : IGreeter, IService

@@ -80,7 +80,8 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
                 continue;
             accounts.Add(QfServer.AccountId);
             Assert.True(inspector.Await(QfServer.Instance.Authentication.Login()).success);
-            Assert.All(confirmed, save => Assert.Equal(save.Value, inspector.Await(QfServer.Instance.SaveData.GetSavedDataFromServer(save.Key))));
+            Assert.All(confirmed, save =>
+                Assert.Equal(save.Value, inspector.Await(QfServer.Instance.SaveData.GetSavedDataFromServer(save.Key))));
         }
 
         Assert.Single(accounts);

@@ -83,7 +83,8 @@ public sealed class AdTests : IDisposable
 
         public void Initialize(string appKey, Action<string> onSuccess, Action<string> onError) => onSuccess("Scripted");
 
-        public void RequestRewardedVideo(string zoneId, Action<string> onResponse, Action<string> onError) => onResponse($"{++Requests}");
+        public void RequestRewardedVideo(string zoneId, Action<string> onResponse, Action<string> onError) =>
+            onResponse($"{++Requests}");
 
         public void ShowRewardedVideo(string responseId, Action onOpened, Action onRewarded, Action onClosed, Action<string> onError) =>
             (Reward, Close) = (onRewarded, onClosed);

@@ -6,7 +6,8 @@ internal static class MarketStage
     public static void StartLocator(this Stage stage, params LocatorModel[] models)
     {
         stage.Run.Enter();
-        Resources.RegisterTemplate(QfLocator.QfLocatorRepositoryPath, () => new Node().With(new QfLocatorRepository { models = [.. models] }));
+        Resources.RegisterTemplate(QfLocator.QfLocatorRepositoryPath,
+            () => new Node().With(new QfLocatorRepository { models = [.. models] }));
         SceneManager.Add(new Node("", new Node().With(new QfSceneLocator()), new Node().With(new FontManager())));
     }
 }

@@ -94,7 +94,8 @@ public class WheelTests
     [Fact]
     public void EachCosmeticIsOfferedUntilItIsOwnedAndThenTickets()
     {
-        using var player = WithGifts(string.Join(',', Gift("Gold", 1, chance: 0), Gift("TikketCosmeticReplace", 5, chance: 100), Avatar(11), Avatar(12)));
+        using var player = WithGifts(string.Join(',', Gift("Gold", 1, chance: 0),
+            Gift("TikketCosmeticReplace", 5, chance: 100), Avatar(11), Avatar(12)));
         var offered = new List<int>();
 
         for (var day = 0; day < 2; day++)

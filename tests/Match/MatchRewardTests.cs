@@ -28,6 +28,24 @@ public class MatchRewardTests
         Assert.Equal(player.Saved.PlayerXp, ExpManager.Instance.level_XpView.XpBarShowingValue);
     }
 
+    [Theory, BothLanguages]
+    public void AMatchPlayedByClicksPaysItsWinnerForGood(Language language)
+    {
+        using var player = Visitor.AtLobby(language);
+        player.EndPass();
+        player.StartMatch();
+        player.WatchUntil(() => player.Game.player.Any(seat => seat.hokmChoiceCards.Any(card => card.value == CardValue.Ace)));
+        player.Snap("table-hakem-draw", settle: 0.4);
+
+        var won = player.PlayToResult();
+        player.Snap("result-won", settle: 3);
+        player.Click("Result/Continue");
+        player.Snap("lobby-cups", settle: 1);
+        player.Restart();
+
+        Assert.Equal((true, 1200, 5, 2), (won, player.Saved.Coin, player.Saved.PlayerCup, ProfileDataManager.Instance.PlayerLevel));
+    }
+
     [Fact]
     public void TheResultWaitsForAFailedSaveWhichIsThenPaidOnce()
     {

@@ -42,12 +42,13 @@ public class MatchTests
     }
 
     [Theory]
-    [InlineData(true, 0, 2, "KotMade/×2")]
-    [InlineData(true, 1, 3, "KotMade/×3")]
-    [InlineData(false, 2, 3, "KotSuffered/×3")]
-    public void AKotScoresTwoOrThreeAgainstTheHakem(bool teamAWins, int hakem, int points, string banner)
+    [InlineData(true, 0, 2, "KotMade/×2", Language.Persian)]
+    [InlineData(true, 1, 3, "KotMade/×3", Language.English)]
+    [InlineData(false, 1, 2, "KotSuffered/×2", Language.English)]
+    [InlineData(false, 2, 3, "KotSuffered/×3", Language.Persian)]
+    public void AKotScoresTwoOrThreeAgainstTheHakem(bool teamAWins, int hakem, int points, string banner, Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         var game = player.Game;
         player.StartMatch();
         player.PlayUntil(() => game.TurnNum == 3);
@@ -59,7 +60,8 @@ public class MatchTests
         Assert.Equal(teamAWins ? (points, 0) : (0, points), (game.ATeam.GameScore, game.BTeam.GameScore));
         Assert.Equal(points, player.FindAll(teamAWins ? "TeamA/Flag" : "TeamB/Flag").Count());
         Assert.Equal(teamAWins ? (1, 0) : (0, 1), (Statistics.KotCount.Value, player.Saved.LoseNum));
-        player.Wait(2.1);
+        player.Snap(teamAWins ? "kot-made" : "kot-suffered", settle: 0.7);
+        player.Wait(1.4);
         Assert.False(player.Shows("Kot"));
     }
 
@@ -77,11 +79,11 @@ public class MatchTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TenSecondsAwayOrWithoutAConnectionLoseTheMatch(bool inBackground)
+    [InlineData(true, Language.Persian)]
+    [InlineData(false, Language.English)]
+    public void TenSecondsAwayOrWithoutAConnectionLoseTheMatch(bool inBackground, Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         player.StartMatch();
         player.AwaitTurn();
 

@@ -201,11 +201,11 @@ public class LeaderboardTests
         Assert.Equal((50, 4), (player.Purse.Tickets, player.Saved.LatestClaimedLeaderBord));
     }
 
-    [Fact]
-    public void ACosmeticRewardWaitsForTheLobbyAndSurvivesAFailedSave()
+    [Theory, BothLanguages]
+    public void ACosmeticRewardWaitsForTheLobbyAndSurvivesAFailedSave(Language language)
     {
         using var server = ServerPaying(RewardKind.Crown, 8);
-        using var player = Visitor.AtLobby(server: server);
+        using var player = Visitor.AtLobby(language, server: server);
         WinCups(player, 5);
         player.Click("Profile");
         player.Skip(TimeSpan.FromDays(22));

@@ -54,7 +54,8 @@ public class HudTests
     public void TheToastSpeaksThePlayersLanguageAndFades(Language language)
     {
         using var player = Visitor.AtLobby(language);
-        var message = new TextInfo("قربان، خزانه منابع لازم برای این سفر را ندارد.", "Your Majesty, the treasury cannot pay for this journey.");
+        var message = new TextInfo("قربان، خزانه منابع لازم برای این سفر را ندارد.",
+            "Your Majesty, the treasury cannot pay for this journey.");
 
         player.Ui.OpenErrorPanel(message.En, message.Fa);
         player.Snap("toast");

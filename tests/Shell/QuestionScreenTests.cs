@@ -9,7 +9,8 @@ public class QuestionScreenTests
     public void EachAnswerRunsItsActionAndCloses(Language language)
     {
         using var stage = Stage.WithScene(language == Language.Persian ? Locale.Persian : Locale.English);
-        var question = new TextInfo($"می‌خواهید {Bidi.Isolate("Sara_77")} را از 12 دوست‌تان حذف کنید؟", "Remove نیک‌نام from your 12 friends?");
+        var question = new TextInfo($"می‌خواهید {Bidi.Isolate("Sara_77")} را از 12 دوست‌تان حذف کنید؟",
+            "Remove نیک‌نام from your 12 friends?");
         var answers = "";
 
         foreach (var control in new[] { "Yes", "No", "Dimmer" })

@@ -69,10 +69,10 @@ public class CosmeticShopTests
         Assert.Equal(("cosmetics/table-2", 2), (Shown(player, Table), player.ProfileOnServer().table));
     }
 
-    [Fact]
-    public void TheLobbyPlaysTheLastRealChangeOfEachKindWhileNavigationWaits()
+    [Theory, BothLanguages]
+    public void TheLobbyPlaysTheLastRealChangeOfEachKindWhileNavigationWaits(Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         foreach (var (kind, id) in new[] { (Table, 2), (Table, 3), (Chaire, 4), (Cosmetic_Type.Card, 2) })
             ShopManager.Instance.AcquireCosmetic(id, kind);
         player.Click("Shop", "Owned", "Furniture", "Table2", "Chaire4", "Table3", "Regalia", "Card2", "Card1", "Back", "Shop");

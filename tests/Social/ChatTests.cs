@@ -148,10 +148,10 @@ public class ChatTests
         player.WaitUntil(() => player.Run.Root.FindComponents<Features.KingPass.KingsPassScreen>().Any());
     }
 
-    [Fact]
-    public void AReportIsRememberedOnlyOnceTheServerHasIt()
+    [Theory, BothLanguages]
+    public void AReportIsRememberedOnlyOnceTheServerHasIt(Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         var mina = player.Server.Join("Mina");
         mina.Say("rude");
         var chat = QfLocator.Resolve<GlobalChatManager>();

@@ -10,7 +10,8 @@ public partial class Stage
         Run.Enter();
         var names = path.Split('/').Reverse().ToArray();
         return Run.Root.Descendants().Where(node => node.Name == names[0] && IsVisible(node)
-            && node.Ancestors().Aggregate(0, (found, n) => found < names.Length && n.Name == names[found] ? found + 1 : found) == names.Length);
+            && node.Ancestors().Aggregate(0, (found, n) => found < names.Length
+                && n.Name == names[found] ? found + 1 : found) == names.Length);
     }
 
     public bool Shows(string path) => FindAll(path).Any();
@@ -88,7 +89,8 @@ public partial class Stage
         Assert.DoesNotContain(Texts(), text => text is "Not fount" or "Not translate");
     }
 
-    private static bool IsVisible(Node node) => node is { ActiveInHierarchy: true, IsDestroyed: false } && node.Ancestors().All(n => n.Alpha > 0);
+    private static bool IsVisible(Node node) =>
+        node is { ActiveInHierarchy: true, IsDestroyed: false } && node.Ancestors().All(n => n.Alpha > 0);
 
     private void Click(Func<IEnumerable<Node>> candidates, string name)
     {

@@ -5,11 +5,12 @@ namespace Hokm.Tests;
 /// <summary>An X server without a screen, and a mouse and keyboard for it.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1080x24 -nolisten tcp -noreset")
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
+    private readonly Process server =
+        Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1080x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
 
     public VirtualDisplay() => Name = ":" + server.StandardOutput.ReadLine();
 

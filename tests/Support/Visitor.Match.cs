@@ -15,7 +15,8 @@ public partial class Visitor
     public Player Seat => Game.player[0];
 
     /// <summary>Ends a new player's gift of the Zadur Azev, and with it the bonus on his matches.</summary>
-    public void EndPass() => Entered(() => QfLocator.Resolve<KingsPassManager>()).SetExpirationTime(QfServer.ServerTime.AddDays(-1));
+    public void EndPass() =>
+        Entered(() => QfLocator.Resolve<KingsPassManager>()).SetExpirationTime(QfServer.ServerTime.AddDays(-1));
 
     /// <summary>From the lobby to the table of a venue that needs no video.</summary>
     public void StartMatch(string mapId = "golestan")

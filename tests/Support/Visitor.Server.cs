@@ -6,7 +6,8 @@ public partial class Visitor
 {
     /// <summary>The player's saved values as the server holds them, read past the client and its flaky network.</summary>
     public Dictionary<string, string> ValuesOnServer() =>
-        Ask("awards").EnumerateArray().ToDictionary(entry => entry.GetProperty("key").ToString(), entry => entry.GetProperty("value").ToString());
+        Ask("awards").EnumerateArray()
+            .ToDictionary(entry => entry.GetProperty("key").ToString(), entry => entry.GetProperty("value").ToString());
 
     public UserProfile ProfileOnServer() => Json.Read<UserProfile>(Ask("user/profile").GetRawText());
 

@@ -50,7 +50,8 @@ public partial class Visitor : Stage
             if (!Ui.haveLocalProgress && FindAll("Lobby/Play").Any(play => Reach(play) is not null))
                 return;
             var ways = "OK|Close|Back".Split('|').SelectMany(FindAll).Concat(Run.Root.Descendants().OfType<Button>().Reverse());
-            if (!Ui.haveLocalProgress && ways.Where(way => way.ActiveInHierarchy).Select(Reach).FirstOrDefault(p => p is not null) is { } point)
+            if (!Ui.haveLocalProgress && ways.Where(way => way.ActiveInHierarchy).Select(Reach).FirstOrDefault(p => p is not null)
+                is { } point)
                 ClickAt(point);
         }
         Assert.Fail($"The lobby never came free: {string.Join(" | ", Texts())}");

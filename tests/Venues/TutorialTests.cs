@@ -30,7 +30,8 @@ public class TutorialTests
         player.WaitUntil(() => player.Shows("Table/Hint"));
         player.Snap("hint-card");
         var pointer = player.Find("Pointer").WorldPosition;
-        Assert.True(player.Game.IsValidCard(player.Seat.cards.MinBy(card => Vector2.Distance(card.Node.WorldPosition, pointer))!, player.Seat));
+        Assert.True(player.Game.IsValidCard(player.Seat.cards.MinBy(card => Vector2.Distance(card.Node.WorldPosition, pointer))!,
+            player.Seat));
 
         GameManager.Instance.PlayerLivingGame();
         player.Click("Result/Continue");

@@ -130,10 +130,10 @@ public class VenueTests
         Assert.Equal((1, false), (player.Ui.offlineGameParent.Page, player.Shows("Waiting")));
     }
 
-    [Fact]
-    public void ThePassVenueFollowsThePassWhileTheCarouselIsOpen()
+    [Theory, BothLanguages]
+    public void ThePassVenueFollowsThePassWhileTheCarouselIsOpen(Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         player.ReturnAtLevel(8);
         player.TurnTo("ali-qapu");
         Assert.False(player.Shows("PassLock"));
@@ -146,7 +146,8 @@ public class VenueTests
         Assert.False(player.Shows("PassLock"));
     }
 
-    private static int Remaining(Visitor player, string mapId) => player.Saved.OffLineGameModeSaveInfo.EntryOf(mapId)!.RemainEntry;
+    private static int Remaining(Visitor player, string mapId) =>
+        player.Saved.OffLineGameModeSaveInfo.EntryOf(mapId)!.RemainEntry;
 
     private static void UseEntries(Visitor player, string mapId, int count)
     {

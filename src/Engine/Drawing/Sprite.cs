@@ -12,10 +12,11 @@ public sealed class Sprite : IPicture
     private static readonly Lock ParserGate = new();
 
     private readonly Lazy<SKPicture> picture;
+    private readonly bool decodesQuickly;
 
-    private Sprite(string name, Vector2 size, Func<SKPicture> decode)
+    private Sprite(string name, Vector2 size, bool decodesQuickly, Func<SKPicture> decode)
     {
-        (Name, NaturalSize) = (name, size);
+        (Name, NaturalSize, this.decodesQuickly) = (name, size, decodesQuickly);
         picture = new(decode);
     }
 
@@ -24,13 +25,17 @@ public sealed class Sprite : IPicture
     /// <summary>The size it was drawn at.</summary>
     public Vector2 NaturalSize { get; }
 
-    bool IPicture.IsAtHand => picture.IsValueCreated;
+    bool IPicture.IsAtHand => decodesQuickly || picture.IsValueCreated;
 
     /// <summary>The sprite of <c>art/name.svg</c>. The file is decoded when it is first needed.</summary>
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name =>
     {
         var file = Resources.Locate($"art/{name}.svg");
-        return new Sprite(name, ReadSize(name, file), () => ReadCompiled(name, file) ?? ParseSvg(name, file));
+
+        // A file that does not exist counts as written long ago.
+        var isCompiled = File.GetLastWriteTimeUtc(CompiledFile(name)) >= File.GetLastWriteTimeUtc(file);
+        return new Sprite(name, ReadSize(name, file), isCompiled,
+            () => (isCompiled ? SKPicture.Deserialize(File.ReadAllBytes(CompiledFile(name))) : null) ?? ParseSvg(name, file));
     });
 
     /// <summary>Leaves all art beside the program as recorded drawing, which loads without the time and memory that SVG takes.</summary>
@@ -53,7 +58,7 @@ public sealed class Sprite : IPicture
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(image.Info.Rect).DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
         var recorded = recorder.EndRecording();
-        return new Sprite(name, new Vector2(image.Width, image.Height), () => recorded);
+        return new Sprite(name, new Vector2(image.Width, image.Height), decodesQuickly: true, () => recorded);
     }
 
     /// <summary>The sprite as a square of premultiplied RGBA pixels.</summary>
@@ -79,12 +84,6 @@ public sealed class Sprite : IPicture
     }
 
     private static string CompiledFile(string name) => Path.Combine(AppContext.BaseDirectory, "compiled-art", name + ".skp");
-
-    // A file that does not exist counts as written long ago.
-    private static SKPicture? ReadCompiled(string name, string source) =>
-        File.GetLastWriteTimeUtc(CompiledFile(name)) >= File.GetLastWriteTimeUtc(source)
-            ? SKPicture.Deserialize(File.ReadAllBytes(CompiledFile(name)))
-            : null;
 
     private static Vector2 ReadSize(string name, string file)
     {

@@ -113,7 +113,8 @@ public sealed class Input(Run run)
     public void PressLetter(char letter) => Log.Guard(() => (Focus is null ? LetterPressed : null)?.Invoke(letter));
 
     // A field under a popup must not be edited or submitted blindly.
-    private InputField? ReachableFocus() => Focus is { Interactable: true } && HitTest(Focus.WorldPosition) == Focus ? Focus : null;
+    private InputField? ReachableFocus() =>
+        Focus is { Interactable: true } && HitTest(Focus.WorldPosition) == Focus ? Focus : null;
 
     private void Release(Vector2 velocity)
     {

@@ -57,7 +57,8 @@ public static class SceneManager
         scene.Add(content);
     }
 
-    public static AsyncOperation LoadAsync(int index, LoadSceneMode mode = LoadSceneMode.Single) => Later(() => Load(index, mode));
+    public static AsyncOperation LoadAsync(int index, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Later(() => Load(index, mode));
 
     public static AsyncOperation UnloadAsync(Node scene) => Later(() => Close(scene));
 

@@ -10,5 +10,6 @@ public sealed record Locale(string Code, bool IsRightToLeft, char Zero)
 /// <summary>A table of texts by key, one file per locale: <c>strings/fa/Shop.json</c>.</summary>
 public sealed record StringTable(string Name)
 {
-    public Dictionary<string, string> Load(Locale locale) => Resources.Load<Dictionary<string, string>>($"strings/{locale.Code}/{Name}");
+    public Dictionary<string, string> Load(Locale locale) =>
+        Resources.Load<Dictionary<string, string>>($"strings/{locale.Code}/{Name}");
 }

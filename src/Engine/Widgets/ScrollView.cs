@@ -90,7 +90,8 @@ public sealed class ScrollView : Node, IDraggable, IWheelTarget
     {
         Content.Position = Forward * ((Along(Content.Size - Size) / 2) - offset);
         if (MaxOffset > 0)
-            thumb.Position = new Vector2(((Size.X / 2) - 4) * (IsRightToLeft ? -1 : 1), (Size.Y - thumb.Size.Y) * (0.5f - (offset / MaxOffset)));
+            thumb.Position = new Vector2(((Size.X / 2) - 4) * (IsRightToLeft ? -1 : 1),
+                (Size.Y - thumb.Size.Y) * (0.5f - (offset / MaxOffset)));
     }
 
     private void JumpTo(Func<float> target)

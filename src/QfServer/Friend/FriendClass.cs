@@ -17,7 +17,8 @@ public sealed partial class QfServer
             return reply;
         }
 
-        public Task<GetFriendRequestsResponse?> GetFriendRequests() => Api.GetWWWRequest<GetFriendRequestsResponse>(ApiId.GetFriendsRequests);
+        public Task<GetFriendRequestsResponse?> GetFriendRequests() =>
+            Api.GetWWWRequest<GetFriendRequestsResponse>(ApiId.GetFriendsRequests);
 
         public Task<GetFriendCountResponse?> GetFriendCount(int TargetUserServerId) =>
             Api.GetWWWRequest<GetFriendCountResponse>(Route.Of(ApiId.GetFriendCountByServerId, TargetUserServerId));
@@ -28,12 +29,14 @@ public sealed partial class QfServer
         public Task<GetSuggestedFriendsResponse?> GetSuggestedFriendsResponse(int suggestCount) =>
             Api.GetWWWRequest<GetSuggestedFriendsResponse>(FormattableString.Invariant($"{ApiId.GetSuggestedFriendsRequest}limit={suggestCount}"));
 
-        public Task<bool> SendFriendsRequest(string receiverUserName) => Api.Post(Route.Of(ApiId.SendFriendsRequest, receiverUserName));
+        public Task<bool> SendFriendsRequest(string receiverUserName) =>
+            Api.Post(Route.Of(ApiId.SendFriendsRequest, receiverUserName));
 
         public Task<bool> RespondToFriendRequest(int requestId, bool accepted) =>
             Api.Post(Route.Of(ApiId.SendFriendsRequestRespons, requestId), Json.Write(new { accept = accepted }));
 
-        public Task<bool> CancelSentFriendRequest(string requestId) => Api.Delete(Route.Of(ApiId.CancelSentFriendRequest, requestId, "requests"));
+        public Task<bool> CancelSentFriendRequest(string requestId) =>
+            Api.Delete(Route.Of(ApiId.CancelSentFriendRequest, requestId, "requests"));
 
         public Task<bool> RemoveFriends(string friendUserNameId) => Api.Delete(Route.Of(ApiId.RemoveFriend, friendUserNameId));
 

@@ -33,13 +33,15 @@ public sealed partial class QfServer
             }
         }
 
-        public Task<bool> ChangeAccountName(string accountName) => UpdateProfileData(UserProfileData with { accountName = accountName });
+        public Task<bool> ChangeAccountName(string accountName) =>
+            UpdateProfileData(UserProfileData with { accountName = accountName });
 
         /// <summary>A reply that crossed an update may be older than it, so then only the block is taken from it.</summary>
         internal async Task<bool> Load()
         {
             var settled = _updatesEnded;
-            if (await server._apiHandler.GetWWWRequest<GetUserProfileResponse>(ApiId.GetProfileData) is not { success: true, data: { } read })
+            if (await server._apiHandler.GetWWWRequest<GetUserProfileResponse>(ApiId.GetProfileData)
+                is not { success: true, data: { } read })
                 return false;
             UserProfileData = _updatesStarted == settled ? read : WithBlockOf(read, UserProfileData);
             return true;

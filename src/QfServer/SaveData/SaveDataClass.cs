@@ -43,9 +43,11 @@ public sealed partial class QfServer
 
         public Task<bool> SetBool(string key, bool value) => Write(key, () => SaveData(key, value), () => _dataBool[key] = value);
 
-        public Task<bool> SetString(string key, string value) => Write(key, () => SaveData(key, value), () => _dataString[key] = value);
+        public Task<bool> SetString(string key, string value) =>
+            Write(key, () => SaveData(key, value), () => _dataString[key] = value);
 
-        public Task<bool> RemoveData(string key) => Write(key, () => server._apiHandler.Delete(Route.Of(ApiId.RemoveData, key)), null);
+        public Task<bool> RemoveData(string key) =>
+            Write(key, () => server._apiHandler.Delete(Route.Of(ApiId.RemoveData, key)), null);
 
         public async Task<bool> GetAllSavedDataFromServer() => server.RequireLogin() && await Load();
 
@@ -95,7 +97,8 @@ public sealed partial class QfServer
             }
         }
 
-        private Task<bool> SaveData<T>(string key, T value) => server._apiHandler.Post(ApiId.SaveData, Json.Write(new { key, value }));
+        private Task<bool> SaveData<T>(string key, T value) =>
+            server._apiHandler.Post(ApiId.SaveData, Json.Write(new { key, value }));
 
         /// <summary>Learns what the server really holds, so that a change whose reply was lost is not added twice.</summary>
         private async Task<bool> ResolveDoubt(string key)
@@ -110,7 +113,8 @@ public sealed partial class QfServer
 
         private async Task<Dictionary<string, string>?> Fetch()
         {
-            if (Json.ReadOrDefault<AllEntriesResponse>(await server._apiHandler.GetWWWRequest(ApiId.GetAllSavedData))?.data is not { } entries)
+            if (Json.ReadOrDefault<AllEntriesResponse>(await server._apiHandler.GetWWWRequest(ApiId.GetAllSavedData))?.data
+                is not { } entries)
                 return null;
             var stored = new Dictionary<string, string>();
             foreach (var entry in entries)

@@ -33,7 +33,8 @@ public sealed partial class QfServer
             (await Exchange(HttpMethod.Get, GetQueryString(id, data), null)).Body;
 
         /// <summary>Whether the server confirmed a POST.</summary>
-        internal async Task<bool> Post(string id, string body = "") => await PostWWWRequest<LoginResponse>(id, body) is { success: true };
+        internal async Task<bool> Post(string id, string body = "") =>
+            await PostWWWRequest<LoginResponse>(id, body) is { success: true };
 
         /// <summary>Whether the server confirmed a DELETE.</summary>
         internal async Task<bool> Delete(string id) => await DeleteWWWRequest<BasicResponse>(id, "") is { success: true };

@@ -21,5 +21,6 @@ internal sealed class UtcDate : JsonConverter<DateTime>
         DateTimeOffset.TryParse(JsonElement.ParseValue(ref reader).ToString(), CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeUniversal, out var date) ? date.UtcDateTime : default;
 
-    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 }

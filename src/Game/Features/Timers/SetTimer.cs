@@ -27,7 +27,8 @@ public sealed class SetTimer : PersistentSingleton<SetTimer>
         StartCoroutine(TimerGo(() => duration > TimeSpan.Zero ? duration -= TimeSpan.FromSeconds(1) : null,
             counter, update, onDone, doted, timerCommand ?? new()));
 
-    public void ScheduleActionOnTime(Action? onDone, DateTime? endTime = null, TimeSpan? duration = null, TimerCommand? timerCommand = null) =>
+    public void ScheduleActionOnTime(Action? onDone, DateTime? endTime = null,
+        TimeSpan? duration = null, TimerCommand? timerCommand = null) =>
         StartCoroutine(ActionOnTime(onDone, endTime, duration, timerCommand ?? new()));
 
     private static IEnumerator TimerGo(Func<TimeSpan?> step, Label counter, Action<TimeSpan>? update, Action? onDone, bool doted,

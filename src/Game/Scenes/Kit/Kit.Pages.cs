@@ -10,7 +10,8 @@ public static partial class Kit
         Group("", title.At(0, 8), Divider(360).At(0, -38), back.AtMirrored(-336, 0)).At(0, BelowHud - 52);
 
     /// <summary>Darkens and blocks what lies behind a popup.</summary>
-    public static Button Dimmer() => new Button("Dimmer", new Box(Shade).Filling()).Sized(Run.CanvasSize.X, Run.CanvasSize.Y).FadingIn();
+    public static Button Dimmer() =>
+        new Button("Dimmer", new Box(Shade).Filling()).Sized(Run.CanvasSize.X, Run.CanvasSize.Y).FadingIn();
 
     /// <summary>An arched panel over a dimmer, as tall as its content. It starts hidden and springs in.</summary>
     public static Node Popup(string name, Button dimmer, params IEnumerable<Node> content) =>

@@ -15,7 +15,8 @@ public static partial class Kit
     /// <summary>Slowly turning rays and a burst of stars, to lie behind a prize.</summary>
     public static Node Celebration(float size = 460) =>
         Group("Celebration",
-            Picture("ui/rays", size, size).Set(rays => rays.Tint = Gold.WithAlpha(0.55f)).Looping(24, (rays, t) => rays.Rotation = -360 * t),
+            Picture("ui/rays", size, size).Set(rays => rays.Tint = Gold.WithAlpha(0.55f))
+                .Looping(24, (rays, t) => rays.Rotation = -360 * t),
             Sparkles());
 
     /// <summary>A round switch that is struck through while its marker shows.</summary>

@@ -13,9 +13,11 @@ public static partial class Kit
     public static Label Caption(string fa, string en) => Text(fa, en, CaptionText);
 
     /// <summary>A label that wraps at a width and grows downwards.</summary>
-    public static Label Paragraph(float width = 560, TextStyle? style = null) => Text(style).Sized(width, 0).Set(l => l.Wraps = true);
+    public static Label Paragraph(float width = 560, TextStyle? style = null) =>
+        Text(style).Sized(width, 0).Set(l => l.Wraps = true);
 
-    public static Label Paragraph(string fa, string en, float width = 560, TextStyle? style = null) => Paragraph(width, style).Saying(fa, en);
+    public static Label Paragraph(string fa, string en, float width = 560, TextStyle? style = null) =>
+        Paragraph(width, style).Saying(fa, en);
 
     public static Label Saying(this Label label, string fa, string en) => label.Bind(() => new TextInfo(fa, en).Current);
 

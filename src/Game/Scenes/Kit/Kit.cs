@@ -35,7 +35,8 @@ public static partial class Kit
     public static Image Icon(string name, float size = 48) => Picture("icons/" + name, size, size);
 
     /// <summary>An opaque picture over the whole canvas.</summary>
-    public static Image Backdrop(string art) => Picture(art, Run.CanvasSize.X, Run.CanvasSize.Y).Set(image => image.IsBackdrop = true);
+    public static Image Backdrop(string art) =>
+        Picture(art, Run.CanvasSize.X, Run.CanvasSize.Y).Set(image => image.IsBackdrop = true);
 
     /// <summary>A thin gold line with a diamond in its middle.</summary>
     public static Node Divider(float width) =>
@@ -50,11 +51,19 @@ public static partial class Kit
     public static Box Fill(float width, float height, BoxStyle? style = null) =>
         Surface(style ?? BarFill, width, height).Set(fill => fill.FillMethod = FillMethod.Reading);
 
-    public static ScrollView Scroller(float width, float height, Node content) => new ScrollView(Axis.Vertical, content).Sized(width, height);
+    public static ScrollView Scroller(float width, float height, Node content) =>
+        new ScrollView(Axis.Vertical, content).Sized(width, height);
 
     /// <summary>A burst of golden stars each time it shows.</summary>
     public static Particles Sparkles(int count = 24, float speed = 360) =>
-        new(Sprite.Load("ui/spark")) { Burst = count, Speed = speed, Lifetime = 1.1f, Colors = [GoldLight, Gold, Ivory], PlayOnShow = true };
+        new(Sprite.Load("ui/spark"))
+        {
+            Burst = count,
+            Speed = speed,
+            Lifetime = 1.1f,
+            Colors = [GoldLight, Gold, Ivory],
+            PlayOnShow = true,
+        };
 
     private static readonly BoxStyle GoldLine = new(Gold.WithAlpha(0.5f));
     private static readonly BoxStyle GoldStud = new(GoldLight, Gold);

@@ -14,7 +14,12 @@ public static class Theme
     public static readonly Color Mist = Color.Hex(0xA9BCDD);
     public static readonly Color Ink = Color.Hex(0x3A2408);
 
-    public static readonly TextStyle TitleText = new(44, GoldLight) { Bold = true, Font = FontRole.Display, Halo = Night.WithAlpha(0.6f) };
+    public static readonly TextStyle TitleText = new(44, GoldLight)
+    {
+        Bold = true,
+        Font = FontRole.Display,
+        Halo = Night.WithAlpha(0.6f),
+    };
     public static readonly TextStyle HeadingText = TitleText with { Size = 32 };
     public static readonly TextStyle BodyText = new(31, Ivory);
     public static readonly TextStyle StrongText = BodyText with { Bold = true };
@@ -37,13 +42,28 @@ public static class Theme
     };
 
     /// <summary>A raised card, row or bar.</summary>
-    public static readonly BoxStyle Plate = new(LapisLight, Color.Hex(0x182F5C)) { Radius = 22, Border = Gold.WithAlpha(0.55f), Shadow = 8 };
+    public static readonly BoxStyle Plate = new(LapisLight, Color.Hex(0x182F5C))
+    {
+        Radius = 22,
+        Border = Gold.WithAlpha(0.55f),
+        Shadow = 8,
+    };
 
     /// <summary>The chosen plate, or the player's own.</summary>
-    public static readonly BoxStyle LitPlate = Plate with { Top = Color.Hex(0x1B8C8C), Bottom = Color.Hex(0x12566B), Border = GoldLight, BorderWidth = 3 };
+    public static readonly BoxStyle LitPlate = Plate with
+    {
+        Top = Color.Hex(0x1B8C8C),
+        Bottom = Color.Hex(0x12566B),
+        Border = GoldLight,
+        BorderWidth = 3,
+    };
 
     /// <summary>A sunken place for a counter, a field or a list.</summary>
-    public static readonly BoxStyle Well = new(Night.WithAlpha(0.85f), Night.WithAlpha(0.65f)) { Radius = 24, Border = Gold.WithAlpha(0.35f) };
+    public static readonly BoxStyle Well = new(Night.WithAlpha(0.85f), Night.WithAlpha(0.65f))
+    {
+        Radius = 24,
+        Border = Gold.WithAlpha(0.35f),
+    };
 
     public static readonly BoxStyle GoldFace = Face(0xFBE08A, 0xD69A25, 0xFFF3C4, 0x8A5A12);
     public static readonly BoxStyle TurquoiseFace = Face(0x2CBDB5, 0x137C80, 0x8FE6DE, 0x0A4A50);
@@ -53,7 +73,14 @@ public static class Theme
     public static readonly BoxStyle Shade = new(Night.WithAlpha(0.78f));
 
     /// <summary>The tiled wall that fills a window wider or taller than the canvas.</summary>
-    public static readonly BoxStyle Wall = new(Lapis, Night) { Border = Gold, BorderWidth = 4, Rule = Gold.WithAlpha(0.4f), Pattern = "ui/girih", PatternAlpha = 0.13f };
+    public static readonly BoxStyle Wall = new(Lapis, Night)
+    {
+        Border = Gold,
+        BorderWidth = 4,
+        Rule = Gold.WithAlpha(0.4f),
+        Pattern = "ui/girih",
+        PatternAlpha = 0.13f,
+    };
 
     public const float SmallGap = 12, Gap = 24, WideGap = 36;
     public const float Quick = 0.1f, Smooth = 0.28f;

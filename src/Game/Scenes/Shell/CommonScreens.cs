@@ -32,7 +32,8 @@ public static class CommonScreens
             Pair(screen.titleFa = Paragraph(500, title), screen.titleEn = Paragraph(500, title)),
             Divider(360),
             Space(260, 250).Holding(screen.celebration = Celebration(400), screen.rewardIcon = Picture(screen.defultGold, 240, 240)),
-            screen.rewardViwe = Row(4, Text(TitleText).Set(plus => plus.Text = "+"), screen.rewardAmount = Text(TitleText with { Font = FontRole.Body, Size = 56 }))
+            screen.rewardViwe = Row(4, Text(TitleText).Set(plus => plus.Text = "+"),
+                screen.rewardAmount = Text(TitleText with { Font = FontRole.Body, Size = 56 }))
                 .On(Well, 44, 4).Set(row => row.KeepsDirection = true),
             GoldButton(fa: "باشه", en: "OK").OnClick(screen.closPopUp)).With(screen);
     }

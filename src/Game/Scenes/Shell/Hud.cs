@@ -10,7 +10,8 @@ public static class Hud
             Surface(Bar, 840, 120).At(0, 10).Blocking(),
             xpBar.AtMirrored(-272, 0),
             Counter("Coins", "coin", 204, () => ui.OpenShopOnCurrency(coins: true), out ui.coin, out ui.targetCoin).AtMirrored(-8, 0),
-            Counter("Tickets", "ticket", 176, () => ui.OpenShopOnCurrency(coins: false), out ui.ticket, out ui.targetTicket).AtMirrored(210, 0),
+            Counter("Tickets", "ticket", 176, () => ui.OpenShopOnCurrency(coins: false), out ui.ticket, out ui.targetTicket)
+                .AtMirrored(210, 0),
             settings.AtMirrored(352, 3)).At(0, Top - 50).Ordered(Layer.Hud).With(new HudManager());
 
     public static Node Flyers(UIManager ui)

@@ -6,7 +6,8 @@ namespace Hokm.Scenes;
 /// <summary>The first two scenes, and the objects that live from there to the end of the run.</summary>
 public static class LoadingScene
 {
-    public static IEnumerable<Node> Boot() => [Surface(new BoxStyle(Night), Run.CanvasSize.X, Run.CanvasSize.Y).With(new BeforeStartScene())];
+    public static IEnumerable<Node> Boot() =>
+        [Surface(new BoxStyle(Night), Run.CanvasSize.X, Run.CanvasSize.Y).With(new BeforeStartScene())];
 
     public static IEnumerable<Node> Build()
     {

@@ -3,8 +3,21 @@ namespace Hokm.Scenes;
 /// <summary>The throne room, with the ways to everything else around it.</summary>
 public static class LobbyPage
 {
-    private static readonly BoxStyle Bar = new(Lapis.WithAlpha(0.96f), Night) { Border = Gold, BorderWidth = 3, Shadow = 20, Pattern = "ui/girih", PatternAlpha = 0.08f };
-    private static readonly BoxStyle PlayFace = GoldFace with { Radius = 44, BorderWidth = 3, Rule = Color.Hex(0x8A5A12).WithAlpha(0.5f), Shadow = 20 };
+    private static readonly BoxStyle Bar = new(Lapis.WithAlpha(0.96f), Night)
+    {
+        Border = Gold,
+        BorderWidth = 3,
+        Shadow = 20,
+        Pattern = "ui/girih",
+        PatternAlpha = 0.08f,
+    };
+    private static readonly BoxStyle PlayFace = GoldFace with
+    {
+        Radius = 44,
+        BorderWidth = 3,
+        Rule = Color.Hex(0x8A5A12).WithAlpha(0.5f),
+        Shadow = 20,
+    };
 
     public static Node Build(UIManager ui, ExpManager levels, SpinManager wheel) =>
         Page("Lobby",
@@ -21,7 +34,8 @@ public static class LobbyPage
                 WheelPopup.LobbyIcon(wheel),
             ]),
             FaceButton("Play", PlayFace, 440, 128,
-                Row(Gap, Icon("cards", 88), Text(TitleText with { Size = 58, Color = Ink, Halo = default }).FromTable(GeneralTableKeys.Play)))
+                Row(Gap, Icon("cards", 88),
+                    Text(TitleText with { Size = 58, Color = Ink, Halo = default }).FromTable(GeneralTableKeys.Play)))
                 .OnClick(() => VenuePage.Open(ui)).At(0, -440),
             Surface(Bar, 840, 190).At(0, -644),
             Row(56,
@@ -35,5 +49,6 @@ public static class LobbyPage
             // Publishers' builds may add a shop entrance of their own here.
             ui.shopButton = Group("PublisherShop"));
 
-    private static Node Rail(float x, Node[] buttons) => Column(Gap, buttons).Sized(128, 760).Aligned(Alignment.Center, Alignment.Start).AtMirrored(x, 200);
+    private static Node Rail(float x, Node[] buttons) =>
+        Column(Gap, buttons).Sized(128, 760).Aligned(Alignment.Center, Alignment.Start).AtMirrored(x, 200);
 }

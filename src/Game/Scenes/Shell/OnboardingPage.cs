@@ -3,7 +3,13 @@ namespace Hokm.Scenes;
 /// <summary>The page on which the palace's servant greets a new player and asks who has come.</summary>
 public static class OnboardingPage
 {
-    private static readonly BoxStyle Speech = new(Ivory, Color.Hex(0xEFE0BA)) { Radius = 30, Border = Gold, BorderWidth = 3, Shadow = 14 };
+    private static readonly BoxStyle Speech = new(Ivory, Color.Hex(0xEFE0BA))
+    {
+        Radius = 30,
+        Border = Gold,
+        BorderWidth = 3,
+        Shadow = 14,
+    };
     private static readonly BoxStyle Niche = ArchPanel with { Arch = 90, Shadow = 16 };
 
     public static Node Build(UIManager ui) =>

@@ -16,7 +16,8 @@ public static class SettingsPopup
                 MuteButton("music", fa: "موسیقی", en: "Music", out audio.musicRedLine).OnClick(audio.OffOnMusic),
                 MuteButton("effects", fa: "صداها", en: "Effects", out audio.redLine).OnClick(audio.OffOnEffects)),
             Entry("Language", "language", fa: "English", en: "فارسی").OnClick(() => LanguageManager.Instance.ChangeLanguage()),
-            Entry("Rules", "rules", fa: "آموزش حکم", en: "How to play").OnClick(Toggle).OnClick(() => ToturialManager.Instance.ReWatchTutorial()),
+            Entry("Rules", "rules", fa: "آموزش حکم", en: "How to play").OnClick(Toggle)
+                .OnClick(() => ToturialManager.Instance.ReWatchTutorial()),
             Entry("Rate", "rate", fa: "امتیاز به بازی", en: "Rate the game").OnClick(Toggle).OnClick(ui.RateUs),
             Entry("Community", "community", fa: "انجمن بازیکنان", en: "Community").OnClick(ui.OpenTelegramLink),
             Entry("Exit", "exit", fa: "خروج", en: "Quit").OnClick(GameManager.ExitApp),

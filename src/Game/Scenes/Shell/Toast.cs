@@ -3,7 +3,14 @@ namespace Hokm.Scenes;
 /// <summary>The message that slides in to say why something was refused, and fades by itself.</summary>
 public static class Toast
 {
-    private static readonly BoxStyle Banner = DangerFace with { Lip = default, Gloss = 0, Border = Gold, BorderWidth = 3, Shadow = 20 };
+    private static readonly BoxStyle Banner = DangerFace with
+    {
+        Lip = default,
+        Gloss = 0,
+        Border = Gold,
+        BorderWidth = 3,
+        Shadow = 20,
+    };
 
     public static Node Build(UIManager ui)
     {

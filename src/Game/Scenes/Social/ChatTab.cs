@@ -38,7 +38,8 @@ public static class ChatTab
     private static Button MembersOnly() => FaceButton("MembersOnly", GoldFace, BodyWidth - 24, 84,
         Row(SmallGap,
             Icon("pass", 60),
-            Text(fa: "برای ارسال پیام، زادور آزِو را فعال کنید", en: "Activate Zadur Azev to join the chat", StrongText with { Color = Ink })
+            Text(fa: "برای ارسال پیام، زادور آزِو را فعال کنید", en: "Activate Zadur Azev to join the chat",
+                StrongText with { Color = Ink })
                 .Within(600)));
 
     private static Node Ban(GlobalChatUICtr chat) => Surface(BanPlate, BodyWidth, InputHeight,

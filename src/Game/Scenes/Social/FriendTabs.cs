@@ -82,5 +82,6 @@ public static class FriendTabs
     private static Label Worded(string key) => Text().FromTable(key, LocalTableName.Social);
 
     private static Button RowButton(string name, BoxStyle face, float width, Label label) =>
-        FaceButton(name, face, width, ButtonHeight, label.Sized(width - 20, ButtonHeight).Set(l => l.Style = StrongText with { Size = 26 }));
+        FaceButton(name, face, width, ButtonHeight,
+            label.Sized(width - 20, ButtonHeight).Set(l => l.Style = StrongText with { Size = 26 }));
 }

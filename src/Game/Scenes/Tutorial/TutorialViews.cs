@@ -3,7 +3,13 @@ namespace Hokm.Scenes;
 /// <summary>The gallery of the rules, and the hints, which it adds to the pages that they point at.</summary>
 public static class TutorialViews
 {
-    private static readonly BoxStyle Bubble = new(Ivory, Color.Hex(0xEBD9AE)) { Radius = 26, Border = Gold, BorderWidth = 3, Shadow = 14 };
+    private static readonly BoxStyle Bubble = new(Ivory, Color.Hex(0xEBD9AE))
+    {
+        Radius = 26,
+        Border = Gold,
+        BorderWidth = 3,
+        Shadow = 14,
+    };
 
     public static Node Build(UIManager ui)
     {

@@ -33,7 +33,8 @@ public static class VenueCard
                 Prize(148, Icon("xp", 42), card.xpReward = Amount(86))).At(0, -242),
             Entry(card).At(0, -348),
             card.resetTimer = Text(CaptionText with { Color = GoldLight }).Sized(150, 30).Aligned(TextAlign.Start).AtMirrored(150, -426)
-                .Holding(Caption(fa: "تا تمدید ورود رایگان", en: "Free entries return in").Sized(280, 30).Aligned(TextAlign.End).AtMirrored(-228, 0)));
+                .Holding(Caption(fa: "تا تمدید ورود رایگان", en: "Free entries return in")
+                .Sized(280, 30).Aligned(TextAlign.End).AtMirrored(-228, 0)));
         button.Add(
             card.mapShine = Picture("ui/glow", 900, 1200).Set(glow => (glow.Stretches, glow.Tint) = (true, Gold.WithAlpha(0.55f))),
             card.vipSparkles = Glitter().Sized(460, 300).At(0, 270));

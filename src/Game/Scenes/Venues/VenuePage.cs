@@ -58,8 +58,10 @@ public static class VenuePage
         return (luck.button = FaceButton("Luck", Plate, 500, 92,
             luck.chosenView = Surface(LitPlate, 500, 92, Icon("check", 40).AtMirrored(130, 0)).Named("Chosen").FadingIn(),
             Icon("star-on", 60).AtMirrored(-200, 0),
-            Text(fa: "مهرهٔ شانس", en: "Lucky charm", StrongText with { Size = 28 }).Sized(260, 34).Aligned(TextAlign.Start).AtMirrored(-28, 17),
-            Caption(fa: "کارت‌های بهتر در بازی بعد", en: "Better cards next match").Sized(260, 30).Aligned(TextAlign.Start).AtMirrored(-28, -18),
+            Text(fa: "مهرهٔ شانس", en: "Lucky charm", StrongText with { Size = 28 })
+                .Sized(260, 34).Aligned(TextAlign.Start).AtMirrored(-28, 17),
+            Caption(fa: "کارت‌های بهتر در بازی بعد", en: "Better cards next match")
+                .Sized(260, 30).Aligned(TextAlign.Start).AtMirrored(-28, -18),
             Surface(Well, 72, 56, luck.count = Text(StrongText).Within(56)).AtMirrored(198, 0))).With(luck);
     }
 }

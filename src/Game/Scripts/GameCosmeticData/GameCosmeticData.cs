@@ -27,7 +27,8 @@ public sealed class GameCosmeticData
         _ => [],
     };
 
-    public CosmeticInfo? GetCosmeticData(Cosmetic_Type type, int numberId) => ListOf(type).Find(info => info.NumberId == numberId);
+    public CosmeticInfo? GetCosmeticData(Cosmetic_Type type, int numberId) =>
+        ListOf(type).Find(info => info.NumberId == numberId);
 
     /// <summary>The entry to draw for an id. Other players may wear what this build lacks: that shows as id 1.</summary>
     public CosmeticInfo GetOrDefault(Cosmetic_Type type, int numberId) =>

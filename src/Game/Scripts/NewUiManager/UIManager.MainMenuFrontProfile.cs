@@ -37,12 +37,17 @@ public sealed partial class UIManager
     public void LobbyCrownSet(CosmeticPrefabProp look) => MainMenuCrown.InitCosmetic(look);
 
     // Each of these takes the place of any queued change of its kind. "first" means that the player has never worn it.
-    public void LobbyAvatarChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Avatar] = C_LobbyAvatarChange(picture, first);
-    public void LobbyFramChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Frame] = C_LobbyBorderChange(picture, first);
-    public void LobbyChaireChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Chaire] = C_LobbyChaireChange(picture, first);
-    public void LobbyTableChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Table] = C_LobbyTableChange(picture, first);
+    public void LobbyAvatarChange(Sprite? picture, bool first) =>
+        IEChangs[Cosmetic_Type.Avatar] = C_LobbyAvatarChange(picture, first);
+    public void LobbyFramChange(Sprite? picture, bool first) =>
+        IEChangs[Cosmetic_Type.Frame] = C_LobbyBorderChange(picture, first);
+    public void LobbyChaireChange(Sprite? picture, bool first) =>
+        IEChangs[Cosmetic_Type.Chaire] = C_LobbyChaireChange(picture, first);
+    public void LobbyTableChange(Sprite? picture, bool first) =>
+        IEChangs[Cosmetic_Type.Table] = C_LobbyTableChange(picture, first);
     public void LobbyCardChange(Sprite? picture, bool first) => IEChangs[Cosmetic_Type.Card] = C_LobbyCardChange(picture, first);
-    public void LobbyCrownChange(CosmeticPrefabProp look, bool first) => IEChangs[Cosmetic_Type.Crown] = C_LobbyCrownChange(look, first);
+    public void LobbyCrownChange(CosmeticPrefabProp look, bool first) =>
+        IEChangs[Cosmetic_Type.Crown] = C_LobbyCrownChange(look, first);
 
     public void CheckForCosmeticChanges()
     {

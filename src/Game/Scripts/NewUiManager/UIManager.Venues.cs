@@ -100,7 +100,8 @@ public sealed partial class UIManager
         MapActivate();
     }
 
-    private void FindLatestUnlockedMap() => _latestUnlucedMapPose = Math.Max(0, OffLinMapViews.FindLastIndex(card => card.MapUnlocked));
+    private void FindLatestUnlockedMap() =>
+        _latestUnlucedMapPose = Math.Max(0, OffLinMapViews.FindLastIndex(card => card.MapUnlocked));
 
     /// <summary>The parts of the venue-unlocked panel. Its first button opens the gates, and its second goes on.</summary>
     public sealed class UnlockMap

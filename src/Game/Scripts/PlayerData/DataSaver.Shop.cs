@@ -9,7 +9,8 @@ public sealed partial class DataSaver
 
     public ProgressStatus? shopDataProsess { get; private set; }
 
-    public string ShopOwnedItems => Cached(ShopKey, () => StringGeter(ShopKey, ShopManager.Instance.DefultShopData.ToJsonString()));
+    public string ShopOwnedItems =>
+        Cached(ShopKey, () => StringGeter(ShopKey, ShopManager.Instance.DefultShopData.ToJsonString()));
 
     public ProgressStatus SaveShopData(JsonObject record) =>
         shopDataProsess = StringSeter(ShopKey, Remember(ShopKey, record.ToJsonString()));

@@ -25,9 +25,11 @@ public sealed partial class DataSaver
 
     public bool ExistCheck(string key) => Store.ExistKey(key);
 
-    public int IntGeter(string key, int fallback) => ExistCheck(key) ? Store.GetInt(key, 0) : Seed(fallback, IntSeter(key, fallback));
+    public int IntGeter(string key, int fallback) =>
+        ExistCheck(key) ? Store.GetInt(key, 0) : Seed(fallback, IntSeter(key, fallback));
 
-    public bool BoolGeter(string key, bool fallback) => ExistCheck(key) ? Store.GetBool(key, false) : Seed(fallback, BoolSeter(key, fallback));
+    public bool BoolGeter(string key, bool fallback) =>
+        ExistCheck(key) ? Store.GetBool(key, false) : Seed(fallback, BoolSeter(key, fallback));
 
     public string StringGeter(string key, string fallback) =>
         ExistCheck(key) ? Store.GetString(key, "") : Seed(fallback, StringSeter(key, fallback));
@@ -79,7 +81,8 @@ public sealed partial class DataSaver
 
     private int Int(string key, int fallback = 0) => Cached(key, () => IntGeter(key, fallback));
     private bool Flag(string key) => Cached(key, () => BoolGeter(key, false));
-    private DateTime Date(string key, int daysFromNow) => Cached(key, () => DateTimeGeter(key, QfServer.ServerTime.AddDays(daysFromNow)));
+    private DateTime Date(string key, int daysFromNow) =>
+        Cached(key, () => DateTimeGeter(key, QfServer.ServerTime.AddDays(daysFromNow)));
 
     private ProgressStatus Set(string key, int value) => IntSeter(key, Remember(key, value));
     private ProgressStatus Set(string key, bool value) => BoolSeter(key, Remember(key, value));

@@ -109,5 +109,6 @@ public static class ShopCells
 
     private static Label Toman() => Text(fa: "تومان", en: "Toman", PriceText with { Size = 22, Bold = false });
 
-    private static Box Strip(BoxStyle face, params Node[] content) => Surface(face, StripWidth, StripHeight, Row(6, content)).At(0, StripY);
+    private static Box Strip(BoxStyle face, params Node[] content) =>
+        Surface(face, StripWidth, StripHeight, Row(6, content)).At(0, StripY);
 }

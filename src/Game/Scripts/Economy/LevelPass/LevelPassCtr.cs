@@ -90,7 +90,8 @@ public sealed class LevelPassCtr : Component
 
     protected override void OnEnable() => StartCoroutine(CycleShowCase());
 
-    private static List<LevelRewardData> RewardsOf(IEnumerable<LevelPassCell> rows) => [.. rows.Select(row => row.LevelInfo.RewardInfo)];
+    private static List<LevelRewardData> RewardsOf(IEnumerable<LevelPassCell> rows) =>
+        [.. rows.Select(row => row.LevelInfo.RewardInfo)];
 
     private static IEnumerator OpenRow(LevelPassCell? row)
     {

@@ -14,7 +14,8 @@ public sealed partial class ShopManager
     public List<CosmeticShopViwe> InstantiatedCards => shelves[Cosmetic_Type.Card].Cells;
     public List<CosmeticShopViwe> InstantiatedCrowns => shelves[Cosmetic_Type.Crown].Cells;
 
-    public CosmeticShopViwe? CellOf(Cosmetic_Type kind, int numberId) => shelves[kind].Cells.Find(cell => cell.NumberId == numberId);
+    public CosmeticShopViwe? CellOf(Cosmetic_Type kind, int numberId) =>
+        shelves[kind].Cells.Find(cell => cell.NumberId == numberId);
 
     public int TempActiveCosmeticId(Cosmetic_Type type) => inShopActivityCtr.TempActiveCosmeticId(type);
 

@@ -15,9 +15,11 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
 
     public JsonObject DefultShopData => _casheDefaultShopData ??= CreatDefultShopDataJason();
 
-    public bool HaveUnseenAvatar_Border => _ownership.HasUnseen(Cosmetic_Type.Frame) || _ownership.HasUnseen(Cosmetic_Type.Avatar);
+    public bool HaveUnseenAvatar_Border =>
+        _ownership.HasUnseen(Cosmetic_Type.Frame) || _ownership.HasUnseen(Cosmetic_Type.Avatar);
     public bool HaveUnseenCard_Crown => _ownership.HasUnseen(Cosmetic_Type.Card) || _ownership.HasUnseen(Cosmetic_Type.Crown);
-    public bool HaveUnseencChaire_Table => _ownership.HasUnseen(Cosmetic_Type.Chaire) || _ownership.HasUnseen(Cosmetic_Type.Table);
+    public bool HaveUnseencChaire_Table =>
+        _ownership.HasUnseen(Cosmetic_Type.Chaire) || _ownership.HasUnseen(Cosmetic_Type.Table);
 
     public bool IsServiceGlobal() => false;
 
@@ -71,7 +73,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
         cell.UpdatePackView();
     }
 
-    public void AcquireCosmetic(int numberId, GiftType giftType) => AcquireCosmetic(numberId, CosmeticReferenceInfo.KindOf((int)giftType));
+    public void AcquireCosmetic(int numberId, GiftType giftType) =>
+        AcquireCosmetic(numberId, CosmeticReferenceInfo.KindOf((int)giftType));
 
     public void AcquireCosmetic(LeaderBoardRewardData rewardData) =>
         AcquireCosmetic(rewardData.RewardAmount, CosmeticReferenceInfo.KindOf((int)rewardData.RewardType));

@@ -17,7 +17,8 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
     public int SpinTikketCost => settings.SpinTikketCost;
 
     /// <summary>The configured gifts, less the cosmetics that the player has.</summary>
-    public List<SpinGiftInfo> WinnableGifts => giftInfo.FindAll(gift => !gift.IsCosmetic || !IsCosmeticOwned(gift.CosmeticReference!));
+    public List<SpinGiftInfo> WinnableGifts =>
+        giftInfo.FindAll(gift => !gift.IsCosmetic || !IsCosmeticOwned(gift.CosmeticReference!));
 
     /// <summary>A day has begun, and the free spin has not yet come back.</summary>
     public bool IsCountingDown => DayEnd > QfServer.ServerTime;
@@ -42,7 +43,8 @@ public sealed class SpinManager(SpinSettings settings) : Singleton<SpinManager>
 
     public void ShowFreeSpin() => freeSpinView.Active = Saved.HaveFreeSpin;
 
-    public Coroutine TimerGoStarter(DateTime endTime, Label[] texts, Action onDone) => StartCoroutine(TimerGo(endTime, texts, onDone));
+    public Coroutine TimerGoStarter(DateTime endTime, Label[] texts, Action onDone) =>
+        StartCoroutine(TimerGo(endTime, texts, onDone));
 
     public void StartDay()
     {

@@ -22,7 +22,8 @@ public sealed partial class UISpin : Component
     private static SpinManager Manager => SpinManager.Instance;
 
     /// <summary>What a spin costs once the free one and the video are used up.</summary>
-    private static Cost Fee => Saved.SpinCount == 1 ? new(Manager.SpinGoldCost, InCoins: true) : new(Manager.SpinTikketCost, InCoins: false);
+    private static Cost Fee =>
+        Saved.SpinCount == 1 ? new(Manager.SpinGoldCost, InCoins: true) : new(Manager.SpinTikketCost, InCoins: false);
 
     public static bool IsCosmeticType(GiftType type) => SpinManager.IsCosmeticType(type);
 

@@ -94,9 +94,11 @@ public sealed partial class GameManager
         return activePlayer = player[HokmRules.NextSeat(activePlayer.index)];
     }
 
-    public void RejisterBreakedKhal(Player by, Card suit) => Remember(by, suit, seat => (seat.friendBreakKhal, seat.opponentBreakKhal));
+    public void RejisterBreakedKhal(Player by, Card suit) =>
+        Remember(by, suit, seat => (seat.friendBreakKhal, seat.opponentBreakKhal));
 
-    public void RejisterSkipKhal(Player by, Card suit) => Remember(by, suit, seat => (seat.friendSkipKhal, seat.opponentSkipKhal));
+    public void RejisterSkipKhal(Player by, Card suit) =>
+        Remember(by, suit, seat => (seat.friendSkipKhal, seat.opponentSkipKhal));
 
     public void SortTableCards()
     {

@@ -23,5 +23,6 @@ public sealed class ParticleScale : Singleton<ParticleScale>
             particles.Stop();
     }
 
-    private static void Shine(Node node) => node.Scale = node.Parent!.Scale.X is >= 0.9f and < 1 ? Vector2.One : node.Parent.Scale * 0.1f;
+    private static void Shine(Node node) =>
+        node.Scale = node.Parent!.Scale.X is >= 0.9f and < 1 ? Vector2.One : node.Parent.Scale * 0.1f;
 }

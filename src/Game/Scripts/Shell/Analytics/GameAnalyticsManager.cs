@@ -82,7 +82,8 @@ public sealed partial class GameAnalyticsManager(IAnalyticsClient client) : Pers
         _ => DimensionSupMarket.PlayStore,
     };
 
-    private static string SupCustomDimension01VIP() => Profile.ProfileAchievement.Achievements.HaveVip.Value == true ? "_VIP" : "";
+    private static string SupCustomDimension01VIP() =>
+        Profile.ProfileAchievement.Achievements.HaveVip.Value == true ? "_VIP" : "";
 
     private static GaRecurseType Currency(bool gold) => gold ? GaRecurseType.Gold : GaRecurseType.Token;
 

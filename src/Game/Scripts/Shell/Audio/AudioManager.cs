@@ -60,7 +60,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private static AudioClip Clip(string name) => AudioClip.Load(name);
 
-    private static AudioClip[] Clips(string name, int count) => [.. Enumerable.Range(1, count).Select(i => Clip($"{name}-{i.Digits()}"))];
+    private static AudioClip[] Clips(string name, int count) =>
+        [.. Enumerable.Range(1, count).Select(i => Clip($"{name}-{i.Digits()}"))];
 
     private static void Apply(string group, float volume, bool muted, params Node?[] markers)
     {

@@ -94,7 +94,8 @@ public sealed class LogInManager : PersistentSingleton<LogInManager>
         Log.Info("PlayerLoggedIn By new Profile in");
     }
 
-    private void GetLatestVersion() => RunStep("GetLatestVersion", _getLatestVersionProgress, ServerGetLatestVersion, GetVersionDon);
+    private void GetLatestVersion() =>
+        RunStep("GetLatestVersion", _getLatestVersionProgress, ServerGetLatestVersion, GetVersionDon);
 
     private async Task<bool> ServerGetLatestVersion()
     {

@@ -71,7 +71,8 @@ public sealed partial class FriendManager
             InitializeFriendServerData();
         });
 
-    public void AddFriendToFavorite(string friendAccountId, int friendServerId, Action? onComplete) => addToFavoritProses.StartOnce(
+    public void AddFriendToFavorite(string friendAccountId, int friendServerId, Action? onComplete) =>
+        addToFavoritProses.StartOnce(
         () => Logged(Server.AddFriendToFavorite(friendAccountId, OwnServerId),
             " Friend Added to Favorite in Server", "Friend DID NOT Added to Favorite in Server"),
         () =>

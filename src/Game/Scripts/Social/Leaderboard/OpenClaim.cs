@@ -20,7 +20,8 @@ internal sealed record OpenClaim(string AccountId, int PeriodId, RewardType Rewa
     public static void End() => Preferences.SetString(Key, "");
 
     /// <summary>A claim blocks navigation, so only its reward can have raised the balance. A cosmetic may be granted twice.</summary>
-    public LeaderBoardRewardData? UnpaidReward() => BalanceOf(RewardType) > BalanceBefore ? null : new(RewardType, RewardAmount, []);
+    public LeaderBoardRewardData? UnpaidReward() =>
+        BalanceOf(RewardType) > BalanceBefore ? null : new(RewardType, RewardAmount, []);
 
     private static int BalanceOf(RewardType type) => type switch
     {

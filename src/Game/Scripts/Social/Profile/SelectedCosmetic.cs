@@ -9,5 +9,6 @@ public sealed class SelectedCosmetic(Cosmetic_Type type, int? indexId = null)
     public int? IndexId { get; set; } = indexId;
 
     /// <summary>One element for each kind, at the index of that kind.</summary>
-    public static SelectedCosmetic[] EmptySet() => [.. Enum.GetValues<Cosmetic_Type>().Select(kind => new SelectedCosmetic(kind))];
+    public static SelectedCosmetic[] EmptySet() =>
+        [.. Enum.GetValues<Cosmetic_Type>().Select(kind => new SelectedCosmetic(kind))];
 }

@@ -6,7 +6,8 @@ public sealed class InShopActivityCtr : Component
     private TempActiveCometics[] _activeCosmetic = [];
 
     /// <summary>-1 until the shop has been opened.</summary>
-    public int TempActiveCosmeticId(Cosmetic_Type type) => Array.Find(_activeCosmetic, worn => worn.CosmeticType == type)?.id ?? -1;
+    public int TempActiveCosmeticId(Cosmetic_Type type) =>
+        Array.Find(_activeCosmetic, worn => worn.CosmeticType == type)?.id ?? -1;
 
     protected override void OnEnable() => _activeCosmetic =
         [.. GameCosmeticData.Kinds.Select(kind => new TempActiveCometics(kind, ProfileDataManager.Instance.SelectedCosmeticIndexId(kind)))];

@@ -14,5 +14,6 @@ public sealed class SpecialPackInfo
     public bool Purchased;
 
     /// <summary>The one that is shown and equipped, where it holds several cosmetics of a kind.</summary>
-    public CosmeticReferenceInfo? LastOf(Cosmetic_Type kind) => CosmeticReference.FindLast(cosmetic => cosmetic.CosmeticType == kind);
+    public CosmeticReferenceInfo? LastOf(Cosmetic_Type kind) =>
+        CosmeticReference.FindLast(cosmetic => cosmetic.CosmeticType == kind);
 }
