@@ -7,10 +7,11 @@ namespace Hokm.Engine;
 /// <summary>A picture as pixels, with a margin of <paramref name="Bleed"/> pixels around them.</summary>
 internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed);
 
-/// <summary>Pictures rasterised at the size they are shown. Those not used for longest go when it grows too large.</summary>
+/// <summary>Pictures rasterised at the size they are shown. They go when long unused, or sooner when there are too many.</summary>
 internal sealed class PictureCache : IDisposable
 {
     private const int BudgetInScreens = 6;
+    private const int StaleFrames = 600;
     private const int LargePixelCount = 60_000;
 
     private static readonly SKColor ShadowColor = SKColors.Black.WithAlpha(140);
@@ -64,16 +65,14 @@ internal sealed class PictureCache : IDisposable
         var screen = (long)(Run.CanvasSize.X * Run.CanvasSize.Y * viewport.Scale * viewport.Scale) * 4;
         var budget = Math.Max(12L << 20, screen * BudgetInScreens);
         if (bytes > budget)
-            Trim(budget * 3 / 4);
+            Trim(budget * 3 / 4, unusedSince: frame);
+        else if (frame % StaleFrames == 0)
+            Trim(0, unusedSince: frame - StaleFrames);
         frame++;
         return isComplete;
     }
 
-    public void Dispose()
-    {
-        frame++;
-        Trim(0);
-    }
+    public void Dispose() => Trim(0, unusedSince: long.MaxValue);
 
     private static Task<Raster> RasteriseElsewhere(Key key, float density) => Task.Run(() => Rasterise(key, density));
 
@@ -125,9 +124,9 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
-    private void Trim(long target)
+    private void Trim(long target, long unusedSince)
     {
-        foreach (var (key, entry) in entries.Where(e => e.Value.LastUsed < frame).OrderBy(e => e.Value.LastUsed).ToArray())
+        foreach (var (key, entry) in entries.Where(e => e.Value.LastUsed < unusedSince).OrderBy(e => e.Value.LastUsed).ToArray())
         {
             if (bytes <= target)
                 return;
