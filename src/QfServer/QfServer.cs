@@ -106,6 +106,8 @@ public sealed partial class QfServer : Component
     {
         var server = Run.Provide(new QfServer());
         SceneManager.KeepAcrossLoads(new Node(nameof(QfServer)).With(server));
+        Json.Prepare([typeof(GetFriendsResponse), typeof(GetFriendRequestsResponse), typeof(GetFavoriteFriendResponse),
+            typeof(GetSuggestedFriendsResponse), typeof(GetLeaderBoardResponse), typeof(GetAllLeaderBoardResultHistoryResponse)]);
         return server;
     }
 

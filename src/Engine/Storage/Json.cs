@@ -15,6 +15,13 @@ public static class Json
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Works out on a spare core how these records are read, so that the first of each does not hold up a frame.</summary>
+    public static void Prepare(IEnumerable<Type> records) => Task.Run(() =>
+    {
+        foreach (var record in records)
+            JsonSerializer.Deserialize("{}", record, Options);
+    }).Forget();
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Throws <see cref="JsonException"/> when the text does not fit.</summary>
