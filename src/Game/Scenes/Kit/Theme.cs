@@ -65,6 +65,15 @@ public static class Theme
         Border = Gold.WithAlpha(0.35f),
     };
 
+    /// <summary>What the servant and the hints speak from.</summary>
+    public static readonly BoxStyle SpeechBubble = new(Ivory, Color.Hex(0xEBD9AE))
+    {
+        Radius = 26,
+        Border = Gold,
+        BorderWidth = 3,
+        Shadow = 14,
+    };
+
     public static readonly BoxStyle GoldFace = Face(0xFBE08A, 0xD69A25, 0xFFF3C4, 0x8A5A12);
     public static readonly BoxStyle TurquoiseFace = Face(0x2CBDB5, 0x137C80, 0x8FE6DE, 0x0A4A50);
     public static readonly BoxStyle PlainFace = Face(0x35599C, 0x1E3A70, 0xB99A4E, 0x0B1935);

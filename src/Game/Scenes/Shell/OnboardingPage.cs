@@ -3,13 +3,6 @@ namespace Hokm.Scenes;
 /// <summary>The page on which the palace's servant greets a new player and asks who has come.</summary>
 public static class OnboardingPage
 {
-    private static readonly BoxStyle Speech = new(Ivory, Color.Hex(0xEFE0BA))
-    {
-        Radius = 30,
-        Border = Gold,
-        BorderWidth = 3,
-        Shadow = 14,
-    };
     private static readonly BoxStyle Niche = ArchPanel with { Arch = 90, Shadow = 16 };
 
     public static Node Build(UIManager ui) =>
@@ -30,7 +23,7 @@ public static class OnboardingPage
         var ink = BodyText with { Color = Ink, Size = 29 };
         return Row(0,
             Picture("ui/servant", 300, 420),
-            Pair(dialog.textFa = Paragraph(340, ink), dialog.textEn = Paragraph(340, ink)).On(Speech, 30, 30)).With(dialog);
+            Pair(dialog.textFa = Paragraph(340, ink), dialog.textEn = Paragraph(340, ink)).On(SpeechBubble, 30, 30)).With(dialog);
     }
 
     private static Button Choice(UIManager ui, bool isMale, string fa, string en) =>

@@ -3,14 +3,6 @@ namespace Hokm.Scenes;
 /// <summary>The gallery of the rules, and the hints, which it adds to the pages that they point at.</summary>
 public static class TutorialViews
 {
-    private static readonly BoxStyle Bubble = new(Ivory, Color.Hex(0xEBD9AE))
-    {
-        Radius = 26,
-        Border = Gold,
-        BorderWidth = 3,
-        Shadow = 14,
-    };
-
     public static Node Build(UIManager ui)
     {
         var tutorial = new ToturialManager
@@ -52,7 +44,7 @@ public static class TutorialViews
     /// <summary>Only the bubble takes clicks, and closes the hint. What the hand points at stays free to press.</summary>
     private static Node Hint(Node page, int step, Node hand, float y, string fa, string en)
     {
-        var bubble = FaceButton("Bubble", Bubble, 520, 130,
+        var bubble = FaceButton("Bubble", SpeechBubble, 520, 130,
             Paragraph(fa, en, 470, StrongText with { Color = Ink, Size = 29 }).Sized(470, 110));
         var hint = Group("Hint", bubble.OnClick(() => ToturialManager.Instance.NextStep(step)).At(0, y).PoppingIn(), hand);
         page.Add(hint.Ordered(Layer.Hint).Hidden());
