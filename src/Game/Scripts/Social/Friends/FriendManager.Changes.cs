@@ -73,14 +73,14 @@ public sealed partial class FriendManager
 
     public void AddFriendToFavorite(string friendAccountId, int friendServerId, Action? onComplete) =>
         addToFavoritProses.StartOnce(
-        () => Logged(Server.AddFriendToFavorite(friendAccountId, OwnServerId),
-            " Friend Added to Favorite in Server", "Friend DID NOT Added to Favorite in Server"),
-        () =>
-        {
-            onComplete?.Invoke();
-            favoritFeriendServerIds.Add(friendServerId);
-            ReloadFriends();
-        });
+            () => Logged(Server.AddFriendToFavorite(friendAccountId, OwnServerId),
+                " Friend Added to Favorite in Server", "Friend DID NOT Added to Favorite in Server"),
+            () =>
+            {
+                onComplete?.Invoke();
+                favoritFeriendServerIds.Add(friendServerId);
+                ReloadFriends();
+            });
 
     public void RemoveFriendFromFavorite(string friendAccountId, int friendServerId, Action? onComplete) =>
         removeFromeFavoritProses.StartOnce(
