@@ -5,7 +5,11 @@ public sealed class ServerSocialTests : IDisposable
     private readonly WireServer _server = new();
     private readonly WireAccount _sara, _reza, _nima;
 
-    public ServerSocialTests() => (_sara, _reza, _nima) = (_server.Register(), _server.Register(), _server.Register());
+    public ServerSocialTests()
+    {
+        (_sara, _reza, _nima) = (_server.Register(), _server.Register(), _server.Register());
+        _sara.WithPassUntil(_server.Clock.GetUtcNow().AddYears(1));
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -61,6 +65,24 @@ public sealed class ServerSocialTests : IDisposable
 
         Assert.Equal(["two", longest], _reza.List<string>("chat/messages?limit=2", message => message["content"]));
         Assert.Equal([_sara.Id], _reza.List<int>("chat/messages?limit=1", message => message["sender"]!["id"]));
+    }
+
+    [Fact]
+    public void OnlyAPlayerWhosePassHasNotEndedMayPost()
+    {
+        int Say() => _reza.Status("POST", "chat/send", new { content = "hello" });
+        Assert.Equal(403, Say());
+        foreach (var expiry in new[] { "12/20/2026 11:59:59", "next month", "" })
+        {
+            _reza.Save("VRT", expiry);
+            Assert.Equal(403, Say());
+        }
+
+        _reza.WithPassUntil(_server.Clock.GetUtcNow().AddHours(1));
+        Assert.Equal(200, Say());
+        _server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(403, Say());
+        Assert.Equal(["hello"], _nima.List<string>("chat/messages", message => message["content"]));
     }
 
     [Fact]

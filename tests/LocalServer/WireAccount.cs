@@ -28,6 +28,13 @@ internal sealed record WireAccount(Func<string> Address, int Id, string Username
 
     public void Save(string key, object value) => Post("awards", new { key, value });
 
+    /// <summary>Saves the end of the account's Zadur Azev as the game does.</summary>
+    public WireAccount WithPassUntil(DateTimeOffset end)
+    {
+        Save("VRT", end.UtcDateTime.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
+        return this;
+    }
+
     /// <summary>One field of every entry of a list.</summary>
     public T[] List<T>(string route, Func<JsonNode, JsonNode?> field) =>
         [.. Get(route).AsArray().Select(entry => field(entry!)!.GetValue<T>())];

@@ -148,6 +148,23 @@ public class ChatTests
         player.WaitUntil(() => player.Run.Root.FindComponents<Features.KingPass.KingsPassScreen>().Any());
     }
 
+    [Fact]
+    public void APostRefusedForWantOfThePassIsOfferedAgainOnlyWhileThePassLasts()
+    {
+        using var player = Visitor.AtLobby();
+        player.Click("Social");
+        player.Account.WithPassUntil(player.Server.Clock.GetUtcNow().AddDays(-1));
+        player.Send("hello");
+        player.Find("RetryPanel");
+
+        player.OutliveThePass();
+        player.Click("Try again");
+        player.Settle();
+        Assert.False(player.Shows("RetryPanel") || player.Shows("RetryReminder"));
+        Assert.Empty(player.Messages);
+        player.Find("MembersOnly");
+    }
+
     [Theory, BothLanguages]
     public void AReportIsRememberedOnlyOnceTheServerHasIt(Language language)
     {

@@ -5,8 +5,9 @@ namespace Hokm.Tests;
 /// <summary>What the tests of the social panel share.</summary>
 internal static class SocialSteps
 {
-    /// <summary>Another player on the server, without a game of their own.</summary>
-    public static WireAccount Join(this TestServer server, string name) => WireAccount.Register(() => server.Address, name);
+    /// <summary>Another player on the server, without a game of their own, who holds the pass and so may chat.</summary>
+    public static WireAccount Join(this TestServer server, string name) =>
+        WireAccount.Register(() => server.Address, name).WithPassUntil(server.Clock.GetUtcNow().AddYears(1));
 
     public static void Say(this WireAccount account, string content) => account.Post("chat/send", new { content });
 

@@ -6,6 +6,12 @@ internal static class Chat
     private const int MaxLength = 200;
     private const int MaxMessagesPerRead = 200;
 
+    /// <summary>The saved value that holds when the player's Zadur Azev ends, on a clock that runs in UTC.</summary>
+    private const string PassKey = "VRT";
+
+    private const string PassDateFormat = "MM/dd/yyyy HH:mm:ss";
+    private const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
     public static void Map(Routes routes)
     {
         // Every player asks each second, so the answer is kept until anything in the database changes.
@@ -36,10 +42,19 @@ internal static class Chat
             throw Refusal.Invalid("The message is empty or too long.");
         if (Reports.BlockEnd(call, call.Me) is not null)
             throw Refusal.Forbidden("The player is blocked from the chat.");
+        if (!HasPass(call))
+            throw Refusal.Forbidden("Only holders of the Zadur Azev may post.");
 
         call.Db.Execute("INSERT INTO messages (sender, content, sent) VALUES (@Me, @content, @Now)",
             new { call.Me, content, call.Now });
     }
+
+    /// <remarks>An expiry that does not read as a date is no pass, as it is for the game itself.</remarks>
+    private static bool HasPass(Call call) =>
+        SavedValues.TextOf(call, call.Me, PassKey) is { } text
+        && (DateTime.TryParseExact(text, PassDateFormat, CultureInfo.InvariantCulture, Utc, out var expiry)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, Utc, out expiry))
+        && new DateTimeOffset(expiry).ToUnixTimeMilliseconds() > call.Now;
 
     private sealed record Post(string Content);
 

@@ -13,6 +13,11 @@ internal static class SavedValues
             call.Db.Execute("DELETE FROM savedValues WHERE player = @Me AND key = @key", new { call.Me, key = call.LastSegment }));
     }
 
+    /// <summary>The text that a player's key holds, or null when it holds none.</summary>
+    public static string? TextOf(Call call, int player, string key) =>
+        call.Db.ExecuteScalar<string>("SELECT json FROM savedValues WHERE player = @player AND key = @key", new { player, key })
+            is { } json && JsonElement.Parse(json) is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
+
     private static List<Entry> All(Call call) =>
     [
         .. call.Db.Query<(string Key, string Json)>("SELECT key, json FROM savedValues WHERE player = @Me", new { call.Me })
@@ -46,7 +51,12 @@ internal static class SavedValues
             throw Refusal.Invalid("The number is out of range.");
 
         if (key == Leaderboard.ScoreKey)
+        {
+            // The board counts whole cups, so a part of one would set the key and the board apart.
+            if (change != decimal.Truncate(change))
+                throw Refusal.Invalid("Cups are counted whole.");
             Leaderboard.AddCups(call, (long)change);
+        }
         return (held + change).ToString("0.#########", CultureInfo.InvariantCulture);
     }
 

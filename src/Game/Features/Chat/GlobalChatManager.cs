@@ -144,7 +144,9 @@ public sealed class GlobalChatManager : IGlobalAutoStartService
         if (sent)
             return true;
 
-        // No retry can get past a ban, so a ban ends the operation.
+        // No retry can get past the end of the pass or a ban, so either ends the operation. The room then shows which.
+        if (!IsChatActive())
+            return true;
         if (!await QfServer.Instance.UserProfile.GetTheUserProfileData() || !IsUserBlock(out _))
             return false;
         OnBlocked?.Invoke();
