@@ -62,6 +62,19 @@ public sealed class ServerAccountTests : IDisposable
     }
 
     [Fact]
+    public void AProfileUpdateClearsWhatItSendsAsNullAndKeepsWhatItLeavesOut()
+    {
+        var (sara, reza) = (_server.Register("Sara"), _server.Register("Reza"));
+        sara.Patch("user", new { crown = 4, table = 3, playerLevel = 7, gender = "Female" });
+        sara.Patch("user", """{"crown":null,"table":5,"gender":null}""");
+
+        sara.Post($"friends/request/{reza.Username}");
+        var seen = reza.Get("friends/requests")["received"]![0]!["sender"]!;
+        Assert.Equal(((int?)null, 5, 7, (string?)null, "Sara"),
+            ((int?)seen["crown"], (int?)seen["table"], (int?)seen["playerLevel"], (string?)seen["gender"], (string?)seen["accountName"]));
+    }
+
+    [Fact]
     public void PingsKeepLastSeenFresh()
     {
         var sara = _server.Register();
@@ -109,6 +122,7 @@ public sealed class ServerAccountTests : IDisposable
             ("POST", "awards", """{"key":"CUP","value":[1]}"""),
             ("POST", "awards", """{"key":"CUP","value":2147483640}"""),
             ("POST", "awards", """{"key":"CUP","value":1e400}"""),
+            ("POST", "awards", """{"key":"CUP","value":0.5}"""),
             ("POST", "awards", """{"key":"CUP","value":"\ud800"}"""),
             ("POST", "awards", $$"""{"key":"CUP","value":"{{new string('x', 70_000)}}"}"""),
             ("POST", "user/login-or-register", "{}"),

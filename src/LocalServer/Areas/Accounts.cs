@@ -14,6 +14,16 @@ internal static class Accounts
     // Players see "last seen" in minutes, so most pings need not touch the disk.
     private const long SeenPrecision = TimeSpan.MillisecondsPerMinute;
 
+    /// <summary>Each field that a player may change: its name on the wire and in the database, and its parameter.</summary>
+    private static readonly (string Name, string Parameter)[] EditableFields =
+    [
+        ("accountName", nameof(EditableProfile.AccountName)), ("playerLevel", nameof(EditableProfile.PlayerLevel)),
+        ("gender", nameof(EditableProfile.Gender)), ("achievement", nameof(EditableProfile.Achievement)),
+        ("avatar", nameof(EditableProfile.Avatar)), ("frame", nameof(EditableProfile.Frame)),
+        ("crown", nameof(EditableProfile.Crown)), ("table", nameof(EditableProfile.Table)),
+        ("chaire", nameof(EditableProfile.Chaire)), ("card", nameof(EditableProfile.Card)),
+    ];
+
     public static void Map(Routes routes)
     {
         routes.PostWithoutLogin("user/login-or-register", call => call.HasBody ? LogIn(call) : Register(call));
@@ -74,16 +84,15 @@ internal static class Accounts
         if (profile.Gender is { } gender && !Enum.IsDefined(gender))
             throw Refusal.Invalid("The gender is unknown.");
 
+        // The game sends its whole profile, so a field sent as null is cleared. One left out keeps its value.
+        var sent = call.Body<Dictionary<string, JsonElement>>();
+        var changes = string.Join(", ", EditableFields.Where(field => sent.ContainsKey(field.Name))
+            .Select(field => $"\"{field.Name}\" = @{field.Parameter}"));
+        if (changes.Length == 0)
+            return;
         var values = new DynamicParameters(profile);
         values.Add("Me", call.Me);
-        call.Db.Execute("""
-            UPDATE players SET
-                accountName = coalesce(@AccountName, accountName), playerLevel = coalesce(@PlayerLevel, playerLevel),
-                gender = coalesce(@Gender, gender), achievement = coalesce(@Achievement, achievement),
-                avatar = coalesce(@Avatar, avatar), frame = coalesce(@Frame, frame), crown = coalesce(@Crown, crown),
-                "table" = coalesce(@Table, "table"), chaire = coalesce(@Chaire, chaire), card = coalesce(@Card, card)
-            WHERE id = @Me
-            """, values);
+        call.Db.Execute($"UPDATE players SET {changes} WHERE id = @Me", values);
     }
 
     private sealed record Login(string Token);
