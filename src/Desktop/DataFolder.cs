@@ -14,9 +14,12 @@ internal sealed class DataFolder : IDisposable
         var lockPath = System.IO.Path.Combine(Path, "hokm.lock");
         try
         {
-            Directory.CreateDirectory(Path);
-            lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            log = new StreamWriter(LogPath) { AutoFlush = true };
+            PrivateFiles.CreateFolder(Path);
+            // A folder that the player chose may hold more than the game's files; the default one is the game's alone.
+            if (chosen is null)
+                PrivateFiles.Tighten(Path);
+            lockFile = PrivateFiles.Open(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            log = new StreamWriter(PrivateFiles.Open(LogPath, FileMode.Create, FileAccess.Write)) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

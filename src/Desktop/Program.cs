@@ -9,6 +9,8 @@ namespace Hokm.Desktop;
 /// <summary>Joins the game, its window and its server up.</summary>
 internal static class Program
 {
+    private const string StartupProfile = "startup.profile";
+
     private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(3);
 
     private static int Main(string[] args)
@@ -72,8 +74,10 @@ internal static class Program
     private static void Play(CommandLine command, DataFolder folder, ManualResetEventSlim stop)
     {
         // What the last start had to compile on the way, this one compiles ahead on a spare core.
+        // The runtime writes the profile at quit into the file that is there, so it keeps that file's private mode.
+        PrivateFiles.Open(Path.Combine(folder.Path, StartupProfile), FileMode.OpenOrCreate, FileAccess.Write).Dispose();
         ProfileOptimization.SetProfileRoot(folder.Path);
-        ProfileOptimization.StartProfile("startup.profile");
+        ProfileOptimization.StartProfile(StartupProfile);
 
         var device = new DesktopDevice();
         using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 using Hokm.Desktop;
 using Hokm.LocalServer;
@@ -86,6 +87,50 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 
         Assert.Single(accounts);
         Assert.Equal((1000, true), (QfServer.Instance.SaveData.GetInt("coin", 0), confirmed.ContainsKey("PlayerPassedOnBoarding")));
+    }
+
+    [LinuxFact, UnsupportedOSPlatform("windows")]
+    public void EveryFileThatTheGameAndItsServerLeaveIsTheUsersAlone()
+    {
+        using var temp = new TempFolder();
+        var (player, server) = (Path.Combine(temp.Path, "player"), Path.Combine(temp.Path, "server"));
+        using (var alone = new GameProcess(server, display: "", ["server", "--urls", "http://127.0.0.1:0"]))
+        {
+            alone.Process.StandardOutput.ReadLine();
+            AssertOnlyTheUserMayOpen(server);
+            Assert.Equal(0, alone.Exit("TERM").Code);
+        }
+        using (var game = new GameProcess(player, display.Name))
+        {
+            game.WaitFor(Onboarded, () => ClickOnceLoggedIn(game));
+            AssertOnlyTheUserMayOpen(player);
+            game.Exit("KILL");
+        }
+
+        // Files that an older version left open to everybody are closed as soon as they are opened.
+        foreach (var file in Directory.GetFiles(player, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.WriteAllText(Path.Combine(player, "hokm.log"), "An older run\n");
+        using (var game = new GameProcess(player, display.Name))
+        {
+            game.WaitFor(LoggedIn);
+            AssertOnlyTheUserMayOpen(player);
+            Assert.Equal(0, game.Exit("TERM").Code);
+        }
+        AssertOnlyTheUserMayOpen(player);
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void AssertOnlyTheUserMayOpen(string folder)
+    {
+        var open = new List<string>();
+        foreach (var path in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))
+        {
+            var wanted = UnixFileMode.UserRead | UnixFileMode.UserWrite | (Directory.Exists(path) ? UnixFileMode.UserExecute : 0);
+            if (Path.Exists(path) && File.GetUnixFileMode(path) is var mode && mode != wanted)
+                open.Add($"{Path.GetRelativePath(folder, path)}: {mode}");
+        }
+        Assert.Empty(open);
     }
 
     private static void AssertRefused(GameProcess game, string reason)

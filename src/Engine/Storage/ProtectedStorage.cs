@@ -17,9 +17,9 @@ public static class ProtectedStorage
 
         public Vault()
         {
-            var keys = Directory.CreateDirectory(Path.Combine(Application.DataPath, "keys"));
-            if (!OperatingSystem.IsWindows())
-                keys.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            var keys = PrivateFiles.CreateFolder(Path.Combine(Application.DataPath, "keys"));
+            foreach (var path in keys.EnumerateFiles().Select(file => file.FullName).Append(keys.FullName))
+                PrivateFiles.Tighten(path);
             protector = DataProtectionProvider.Create(keys, builder =>
             {
                 builder.SetApplicationName("Hokm");

@@ -12,6 +12,7 @@ internal sealed class TextStore
         path = Path.Combine(Application.DataPath, fileName);
         if (!File.Exists(path))
             return;
+        PrivateFiles.Tighten(path);
         if (Json.ReadOrDefault<Dictionary<string, string>>(File.ReadAllText(path)) is { } stored)
             Values = stored;
         else
@@ -30,10 +31,7 @@ internal sealed class TextStore
 
     public void Save()
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(path + ".new", options))
+        using (var file = PrivateFiles.Open(path + ".new", FileMode.Create, FileAccess.Write))
         {
             file.Write(Encoding.UTF8.GetBytes(Json.Write(Values)));
             file.Flush(flushToDisk: true);

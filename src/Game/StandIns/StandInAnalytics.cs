@@ -24,7 +24,8 @@ public sealed class StandInAnalytics(int maxBytes = 256 * 1024) : IAnalyticsClie
         var path = Path.Combine(Application.DataPath, FileName);
         try
         {
-            File.AppendAllLines(path, [Json.Write(new { time = Time.UtcNow, kind, data })]);
+            using (var file = new StreamWriter(PrivateFiles.Open(path, FileMode.Append, FileAccess.Write)))
+                file.WriteLine(Json.Write(new { time = Time.UtcNow, kind, data }));
             if (new FileInfo(path).Length <= maxBytes)
                 return;
             var lines = File.ReadAllLines(path);

@@ -40,13 +40,15 @@ internal sealed class Database : IDisposable
         COMMIT;
         """;
 
+    private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
 
     public Database(string folder)
     {
-        Directory.CreateDirectory(folder);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        MakePrivate(folder, source.DataSource);
         _connection = new SqliteConnection(source.ConnectionString);
         try
         {
@@ -57,6 +59,28 @@ internal sealed class Database : IDisposable
         {
             _connection.Dispose();
             throw new IOException($"{source.DataSource}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// Leaves the database and its journals to the user alone, older files too. SQLite gives a journal the mode of its
+    /// database, so a database made private before SQLite first opens it keeps its journals private.
+    /// </summary>
+    private static void MakePrivate(string folder, string database)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, UserOnly);
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite };
+        options.UnixCreateMode = UserOnly & ~UnixFileMode.UserExecute;
+        new FileStream(database, options).Dispose();
+        foreach (var file in new[] { database, database + "-journal", database + "-wal", database + "-shm" })
+        {
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, File.GetUnixFileMode(file) & UserOnly);
         }
     }
 

@@ -11,9 +11,10 @@ public sealed class LogCollector : Component, IGlobalAutoStartService
     {
         if (_logs.Count == 0)
             return;
-        var folder = Directory.CreateDirectory(Path.Combine(Application.DataPath, "CustomLogs"));
+        var folder = PrivateFiles.CreateFolder(Path.Combine(Application.DataPath, "CustomLogs"));
         var path = Path.Combine(folder.FullName, FormattableString.Invariant($"logCollector_{Time.LocalNow:yyyy-MM-dd_HH-mm-ss}.txt"));
-        File.WriteAllLines(path, _logs);
+        using (var file = new StreamWriter(PrivateFiles.Open(path, FileMode.Create, FileAccess.Write)))
+            _logs.ForEach(file.WriteLine);
         Hokm.Engine.Log.Info("✅ Log file saved at: " + path);
     }
 
