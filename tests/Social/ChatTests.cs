@@ -148,14 +148,15 @@ public class ChatTests
         player.WaitUntil(() => player.Run.Root.FindComponents<Features.KingPass.KingsPassScreen>().Any());
     }
 
-    [Fact]
-    public void APostRefusedForWantOfThePassIsOfferedAgainOnlyWhileThePassLasts()
+    [Theory, BothLanguages]
+    public void APostRefusedForWantOfThePassIsOfferedAgainOnlyWhileThePassLasts(Language language)
     {
-        using var player = Visitor.AtLobby();
+        using var player = Visitor.AtLobby(language);
         player.Click("Social");
         player.Account.WithPassUntil(player.Server.Clock.GetUtcNow().AddDays(-1));
         player.Send("hello");
         player.Find("RetryPanel");
+        player.Snap("chat-refused");
 
         player.OutliveThePass();
         player.Click("Try again");
