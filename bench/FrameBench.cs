@@ -11,7 +11,7 @@ internal static class FrameBench
     private static readonly (string Open, string Close)[] Pages =
     [
         ("Shop", "Back"), ("Social", "Back"), ("Profile", "Back"), ("Leaderboard", "Close"), ("Wheel", "Close"),
-        ("Level pass", "Close"), ("Zadur Azev", "Close"), ("Settings", "Close"), ("Play", "Back"),
+        ("Level rewards", "Close"), ("Zadur Azev", "Close"), ("Settings", "Close"), ("Play", "Back"),
     ];
 
     public static void Run(VirtualDisplay display)

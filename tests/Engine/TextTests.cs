@@ -24,6 +24,23 @@ public class TextTests
         static double Reached(double[] ink, int step) => ink.Take(ink.Length * step / 20).Sum() / ink.Sum();
     }
 
+    [Theory]
+    [InlineData(true, "23h: 59m: 26", "۲۳h: ۵۹m: ۲۶")]
+    [InlineData(true, "2d: 7h: 21m: 21", "۲d: ۷h: ۲۱m: ۲۱")]
+    [InlineData(true, "+1,234,567", "+۱٬۲۳۴٬۵۶۷")]
+    [InlineData(true, "12,000 / 4,000", "۱۲٬۰۰۰ / ۴٬۰۰۰")]
+    [InlineData(true, "100%", "۱۰۰٪")]
+    [InlineData(true, "بازی تا 7 امتیاز", "بازی تا ۷ امتیاز")]
+    [InlineData(true, "Guest1234 و Sara_77", "Guest1234 و Sara_77")]
+    [InlineData(false, "+1,234,567 and 100%", "+1,234,567 and 100%")]
+    public void NumbersAreDrawnInTheLanguagesDigitsAndSigns(bool isPersian, string written, string shown)
+    {
+        using var stage = Stage.WithScene(isPersian ? Locale.Persian : Locale.English);
+        var (label, typed) = (new Label(Scenes.Theme.BodyText, written), new Label(Scenes.Theme.BodyText, written) { IsVerbatim = true });
+
+        Assert.Equal((shown, written), (label.Shown, typed.Shown));
+    }
+
     [Fact]
     public void ALabelShrinksOrWrapsInsteadOfOutgrowingItsRoom()
     {

@@ -10,10 +10,10 @@ public class LevelPassTests
     {
         using var player = Visitor.AtLobby(language);
         player.ReturnAtLevel(9, xp: 250, unclaimed: 8);
-        Assert.True(player.Shows("Level pass/Badge"));
+        Assert.True(player.Shows("Level rewards/Badge"));
         player.Snap("lobby-levels");
 
-        player.Click("Level pass");
+        player.Click("Level rewards");
         player.Snap("level-pass");
         Assert.Equal(ExpManager.Instance.levelPassCtr.ViwPort.WorldPosition.Y, player.Find("Level8").WorldPosition.Y, 1f);
         Assert.Equal((true, false, false), (player.Shows("Level7/Claimed"), player.Shows("Level10/Claimed"), player.Shows("Claim all")));
@@ -23,8 +23,8 @@ public class LevelPassTests
         player.ClickAt(claim);
         player.Find("Level8/Claimed");
         player.Click("LevelPass/Close");
-        Assert.False(player.Shows("Level pass/Badge"));
-        player.WaitUntil(() => player.Ui.coin.Text == "1800");
+        Assert.False(player.Shows("Level rewards/Badge"));
+        player.WaitUntil(() => player.Ui.coin.Text == "1,800");
 
         player.Restart();
         Assert.Equal((1800, 10), player.Purse);
@@ -36,7 +36,7 @@ public class LevelPassTests
     {
         using var player = Visitor.AtLobby(language);
         player.ReturnAtLevel(5, xp: 0, 2, 3, 4, 5);
-        player.Click("Level pass");
+        player.Click("Level rewards");
         player.Snap("level-pass-all");
 
         player.Click("Level2/Claim", "Claim all", "CosmeticGift/Later");
@@ -60,7 +60,7 @@ public class LevelPassTests
         player.ReturnAtLevel(4, xp: 0, 2, 4);
         player.Network.Doom("\"coin\"", Fate.RequestLost);
 
-        player.Click("Level pass", button);
+        player.Click("Level rewards", button);
         ExpManager.Instance.levelPassCtr.CloseLevelPass();
         player.Find("RetryPanel/Try again");
         player.Network.Heal();
@@ -68,7 +68,7 @@ public class LevelPassTests
         player.Wait(8);
 
         Assert.False(WaiterOperationManager.Instance.BlockNavigation);
-        Assert.Contains(coins.Digits(), player.Texts("Hud"));
+        Assert.Contains(coins.Grouped(), player.Texts("Hud"));
         player.Restart();
         Assert.Equal((coins, 10), player.Purse);
     }

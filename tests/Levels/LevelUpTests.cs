@@ -87,7 +87,7 @@ public class LevelUpTests
         player.Saved.AddPlayerXp(900);
         ExpManager.Instance.IncreaseExp(900);
 
-        Assert.Equal(["2060 / 2060", "50"], player.Texts("Xp"));
+        Assert.Equal(["2,060 / 2,060", "50"], player.Texts("Xp"));
         Assert.Equal((2060, false), (player.Saved.PlayerXp, player.Ui.haveLocalProgress));
     }
 

@@ -32,8 +32,10 @@ public class WheelTests
         Assert.Equal((coins, tickets), player.Purse);
     }
 
-    [Theory, BothLanguages]
-    public void TheFreeSpinReturnsADayAfterTheFirst(Language language)
+    [Theory]
+    [InlineData(Language.Persian, "۲۴h: ۰m: ۰", "۰h: ۵۹m: ")]
+    [InlineData(Language.English, "24h: 0m: 0", "0h: 59m: ")]
+    public void TheFreeSpinReturnsADayAfterTheFirst(Language language, string aDayLeft, string anHourLeft)
     {
         using var player = Visitor.AtLobby(language, seed: 3);
         player.Skip(TimeSpan.FromHours(5));
@@ -41,15 +43,18 @@ public class WheelTests
         player.Snap("wheel");
         Assert.False(player.Shows("Countdown"));
         player.Click("Spin");
-        Assert.Equal(["24h: 0m: 0"], player.Texts("Lobby/Countdown"));
+        Assert.Equal([aDayLeft], player.ShownTexts("Lobby/Countdown"));
         player.Snap("wheel-turning", settle: 1);
 
         player.Restart();
         player.Snap("wheel-lobby");
+        player.Snap("wheel-lobby-narrow", width: 405, height: 720);
+        var well = player.Find("Lobby/Countdown").Parent!;
+        Assert.InRange((Run.CanvasSize.X / 2) - MathF.Abs(well.WorldPosition.X) - (well.Size.X / 2), 20, 100);
         player.Click("Wheel");
         player.Skip(TimeSpan.FromHours(23));
         player.Snap("wheel-waiting", settle: 1.5);
-        Assert.StartsWith("0h: 59m: ", player.Texts("WheelPopup/Countdown")[0], StringComparison.Ordinal);
+        Assert.StartsWith(anHourLeft, player.ShownTexts("WheelPopup/Countdown")[0], StringComparison.Ordinal);
         Assert.Equal("VideoFee", Fee(player));
 
         player.Skip(TimeSpan.FromHours(1));
@@ -156,7 +161,7 @@ public class WheelTests
 
         player.Click("Gift/OK");
         player.Wait(5);
-        Assert.Equal("1350", player.Ui.coin.Text);
+        Assert.Equal("1,350", player.Ui.coin.Text);
     }
 
     [Fact]
@@ -164,7 +169,7 @@ public class WheelTests
     {
         using var player = WithGifts(string.Join(',', Gift("Gold", 1, chance: 0), Gift("TikketCosmeticReplace", 5), Avatar(11)));
 
-        player.Click("Shop", "Portraits", "Avatar11", "Spin", "Equip", "WheelPopup/Close", "Owned");
+        player.Click("Shop", "Avatars and frames", "Avatar11", "Spin", "Equip", "WheelPopup/Close", "Owned");
         Assert.Equal(["In use"], player.Texts("Mine/Avatar11"));
 
         player.Click("Back");

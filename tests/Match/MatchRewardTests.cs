@@ -19,12 +19,12 @@ public class MatchRewardTests
 
         player.StartMatch(venue);
         player.FinishMatch(win);
-        Assert.Contains(shown.Digits(), player.Texts("Result/Currency"));
+        Assert.Contains(shown.Grouped(), player.Texts("Result/Currency"));
         Assert.Contains(currency, player.Game.gameResult.currencyField.rewardIcon.Sprite!.Name);
         player.CollectRewards();
 
         Assert.Equal((coins, tickets), player.Purse);
-        Assert.Equal((coins.Digits(), tickets.Digits()), (player.Ui.coin.Text.Replace(",", ""), player.Ui.ticket.Text));
+        Assert.Equal((coins.Grouped(), tickets.Grouped()), (player.Ui.coin.Text, player.Ui.ticket.Text));
         Assert.Equal(player.Saved.PlayerXp, ExpManager.Instance.level_XpView.XpBarShowingValue);
     }
 

@@ -79,9 +79,11 @@ public class MatchTests
     }
 
     [Theory]
-    [InlineData(true, Language.Persian)]
-    [InlineData(false, Language.English)]
-    public void TenSecondsAwayOrWithoutAConnectionLoseTheMatch(bool inBackground, Language language)
+    [InlineData(true, Language.Persian, "بازی واگذار شد", "مدتی از میز دور ماندید")]
+    [InlineData(true, Language.English, "Match forfeited", "You were away")]
+    [InlineData(false, Language.Persian, "ارتباط قطع شد", "ارتباط شما با سرور")]
+    [InlineData(false, Language.English, "Connection lost", "Your connection to the server")]
+    public void TenSecondsAwayOrWithoutAConnectionLoseTheMatch(bool inBackground, Language language, string title, string account)
     {
         using var player = Visitor.AtLobby(language);
         player.StartMatch();
@@ -95,7 +97,9 @@ public class MatchTests
         var played = player.Game.playedCards.Count;
         player.Step(200, 0.1f);
         Assert.Equal(played, player.Game.playedCards.Count);
-        player.Snap("table-disconnected");
+        player.Snap(inBackground ? "table-away" : "table-disconnected");
+        Assert.Equal(title, player.Texts("Disconnected")[0]);
+        Assert.StartsWith(account, player.Texts("Disconnected")[1], StringComparison.Ordinal);
 
         player.Click("Disconnected/OK");
         player.Find("Result/Lost");

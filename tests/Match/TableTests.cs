@@ -123,6 +123,19 @@ public class TableTests
         Assert.Contains(ProfileDataManager.Instance.PlayerName, player.Texts("Result/Third"));
     }
 
+    [Fact]
+    public void TheSeatPanelLeavesByItselfWhenTheNextTrickBegins()
+    {
+        using var player = Visitor.AtLobby();
+        player.StartMatch();
+        player.Click("OwnAvatar");
+        player.Wait(1);
+        Assert.True(player.Shows("SeatInfo"));
+
+        player.PlayUntil(() => player.Game.GameOn);
+        Assert.False(player.Shows("SeatInfo"));
+    }
+
     /// <summary>A player before the trump panel. The first hand is the draw's to give, so he becomes hakem of the second.</summary>
     private static Visitor AsHakem(Language language = Language.English)
     {

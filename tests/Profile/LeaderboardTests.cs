@@ -53,8 +53,9 @@ public class LeaderboardTests
 
         player.Click("Leaderboard");
         player.Snap("leaderboard");
+        Assert.Equal(language == Language.Persian ? "۲۱d: ۹h: ۵۴m: ۴۵" : "21d: 9h: 54m: 45", player.ShownTexts("Countdown")[0]);
         Assert.Equal(12, Rows(player).Length);
-        Assert.Equal(["Shahrzad", "12500"], player.Texts("Rows/Row"));
+        Assert.Equal(["Shahrzad", "12,500"], player.Texts("Rows/Row"));
         Assert.Equal(["4", "Nika", "460", "20"], player.Texts("Rows").SkipWhile(text => text != "4").Take(4));
         Assert.Equal(["13", ProfileDataManager.Instance.PlayerName, "5"], player.Texts("OwnRow"));
 
@@ -63,12 +64,12 @@ public class LeaderboardTests
         Assert.False(player.Shows("ProfilePopup"));
         player.Click(Rows(player)[0]);
         player.Snap("profile-card");
-        Assert.Equal("75 %", player.Texts("ProfilePopup/WinRate")[0]);
+        Assert.Equal("75%", player.Texts("ProfilePopup/WinRate")[0]);
         Assert.True(player.Shows("ProfilePopup/PassBadge"));
 
         player.Click("ProfilePopup/Close");
         player.Click(Rows(player)[1]);
-        Assert.Equal(["1009", "WWWWWWWWWWWWWWW"], player.Texts("ProfilePopup"));
+        Assert.Equal(["1,009", "WWWWWWWWWWWWWWW"], player.Texts("ProfilePopup"));
         Assert.False(player.Shows("ProfilePopup/PassBadge"));
         player.Click("ProfilePopup/Close", "LeaderboardPopup/Close");
         Assert.False(player.Shows("LeaderboardPopup"));
@@ -91,7 +92,7 @@ public class LeaderboardTests
         player.Settle();
         player.Snap("leaderboard-result");
         player.Click("Continue");
-        player.WaitUntil(() => player.Ui.coin.Text == "1700");
+        player.WaitUntil(() => player.Ui.coin.Text == "1,700");
         player.Snap("leaderboard-empty", settle: 2);
 
         Assert.Empty(Rows(player));
@@ -120,7 +121,7 @@ public class LeaderboardTests
         Assert.Equal(["Rostam", "5", second.Ui.myName.Text, "5"], second.Texts("Rows"));
         second.Click(Rows(second)[0]);
         Assert.Contains("Rostam", second.Texts("ProfilePopup"));
-        Assert.Equal(("1", "100 %"), (second.Texts("ProfilePopup/Matches")[0], second.Texts("ProfilePopup/WinRate")[0]));
+        Assert.Equal(("1", "100%"), (second.Texts("ProfilePopup/Matches")[0], second.Texts("ProfilePopup/WinRate")[0]));
 
         static void Win(Visitor player)
         {
@@ -150,12 +151,12 @@ public class LeaderboardTests
         player.Network.Heal();
         player.Find("Lobby");
         player.Settle();
-        var coins = kind == RewardKind.Coins ? "1008" : "1000";
-        Assert.Equal(coins, player.Ui.coin.Text);
+        var coins = kind == RewardKind.Coins ? 1008 : 1000;
+        Assert.Equal(coins.Grouped(), player.Ui.coin.Text);
         player.Restart();
 
         Assert.False(player.Shows("PeriodResult"));
-        Assert.Equal((coins, kind == RewardKind.Crown), (player.Purse.Coins.Digits(), ShopManager.Instance.Owns(Cosmetic_Type.Crown, 8)));
+        Assert.Equal((coins, kind == RewardKind.Crown), (player.Purse.Coins, ShopManager.Instance.Owns(Cosmetic_Type.Crown, 8)));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class ProfilePageTests
         player.Click("Profile");
         player.Snap("profile-page");
 
-        Assert.Equal(["14", "42 %", "5"], new[] { player.Texts("Matches")[0], player.Texts("WinRate")[0], player.Texts("Kots")[0] });
+        Assert.Equal(["14", "42%", "5"], new[] { player.Texts("Matches")[0], player.Texts("WinRate")[0], player.Texts("Kots")[0] });
         Assert.Equal(["2 / 7", "1"], player.Texts("Sevens")[1..]);
         Assert.Contains(QfServer.AccountId, player.Texts("ProfilePage"));
         player.Click("Back");

@@ -12,11 +12,11 @@ public class HudTests
         player.Ui.ResourceGiftPopup(1500, isGold: true, onSkip: () => ended = true);
         player.Snap("gift", settle: 1.5);
         player.Wait(0.95);
-        Assert.Equal(("1050", false), (player.Ui.coin.Text, ended));
+        Assert.Equal(("1,050", false), (player.Ui.coin.Text, ended));
         player.Click("Gift/OK");
         player.Wait(1);
 
-        Assert.Equal(("2500", true), (player.Ui.coin.Text, ended));
+        Assert.Equal(("2,500", true), (player.Ui.coin.Text, ended));
         Assert.False(player.Shows("Flyer"));
     }
 

@@ -24,7 +24,7 @@ public class LaunchTests
 
         Assert.False(player.Shows("Onboarding"));
         Assert.Equal(account, QfServer.AccountId);
-        Assert.Equal(["1000", "10"], new[] { player.Ui.coin.Text, player.Ui.ticket.Text });
+        Assert.Equal(["1,000", "10"], new[] { player.Ui.coin.Text, player.Ui.ticket.Text });
         Assert.False(ProfileDataManager.Instance.PlayerProfile.IsMale);
     }
 
@@ -37,7 +37,7 @@ public class LaunchTests
         player.Click("Try again");
         player.Find("RetryPanel");
         player.Snap("retry", settle: 4);
-        Assert.Contains("95 % ", player.Texts("Splash"));
+        Assert.Contains("95%", player.Texts("Splash"));
 
         player.Click("RetryPanel/Close");
         player.Network.Heal();

@@ -5,13 +5,30 @@ namespace Hokm.Tests;
 
 public class CosmeticShopTests
 {
+    [Theory]
+    [InlineData(Language.Persian, "بسته‌ها|تخت و میز|کارت و تاج|چهره و قاب", "جوایز سطح")]
+    [InlineData(Language.English, "Packs|Thrones and tables|Cards and crowns|Avatars and frames", "Level rewards")]
+    public void EachPlaceIsCalledOneNameOnItsButtonAndOverItsPage(Language language, string shopTabs, string levelRewards)
+    {
+        using var player = Visitor.AtLobby(language);
+        player.Click("Shop");
+        foreach (var (button, name) in new[] { "Packs", "Thrones and tables", "Cards and crowns", "Avatars and frames" }.Zip(shopTabs.Split('|')))
+        {
+            player.Click(button);
+            Assert.Equal((name, name), (player.Texts(button)[0], ((Label)player.Ui.shopTabs.Single(tab => tab.header.Active).header).Text));
+        }
+
+        player.Click("Back", "Level rewards");
+        Assert.Equal((levelRewards, levelRewards), (player.Texts("Lobby/Level rewards")[0], player.Texts("LevelPass")[0]));
+    }
+
     [Theory, BothLanguages]
     public void ABoughtCosmeticIsWornInTheLobbyAndKept(Language language)
     {
         using var player = Visitor.AtLobby(language);
         player.Snap("throne-room");
 
-        player.Click("Shop", "Furniture");
+        player.Click("Shop", "Thrones and tables");
         player.Snap("shop-furniture");
         player.Click("Table2", "ShopAccept/Cancel");
         player.Settle();
@@ -21,17 +38,17 @@ public class CosmeticShopTests
         player.Snap("shop-accept");
         player.Click("Accept", "Table2");
         player.Settle();
-        player.Click("Portraits", "Frame4", "Accept");
+        player.Click("Avatars and frames", "Frame4", "Accept");
         player.Settle();
         player.Snap("shop-portraits");
         Assert.Equal((200, 0), player.Purse);
         Assert.Equal("cosmetics/table-1", Shown(player, Table));
 
-        player.Click("Regalia");
+        player.Click("Cards and crowns");
         player.Snap("shop-regalia");
         player.Click("Crown2");
         player.Snap("shop-not-enough");
-        player.Click("NotEnoughCoins/OK", "Owned", "Furniture");
+        player.Click("NotEnoughCoins/OK", "Owned", "Thrones and tables");
         player.Snap("shop-owned");
         Assert.True(player.Shows("Mine/Table2"));
 
@@ -52,7 +69,7 @@ public class CosmeticShopTests
     {
         using var player = Visitor.AtLobby();
         player.Network.Doom("shop_info", Fate.RequestLost);
-        player.Click("Shop", "Furniture", "Table2", "Accept", "RetryPanel/Close");
+        player.Click("Shop", "Thrones and tables", "Table2", "Accept", "RetryPanel/Close");
         player.Relaunch();
         player.Network.Heal();
         player.Find("Lobby");
@@ -64,7 +81,7 @@ public class CosmeticShopTests
     public void ACosmeticIsWornEvenIfTheShopIsLeftTheMomentItIsBought()
     {
         using var player = Visitor.AtLobby();
-        player.Click("Shop", "Furniture", "Table2", "Accept", "Back");
+        player.Click("Shop", "Thrones and tables", "Table2", "Accept", "Back");
         player.Settle();
         Assert.Equal(("cosmetics/table-2", 2), (Shown(player, Table), player.ProfileOnServer().table));
     }
@@ -75,7 +92,7 @@ public class CosmeticShopTests
         using var player = Visitor.AtLobby(language);
         foreach (var (kind, id) in new[] { (Table, 2), (Table, 3), (Chaire, 4), (Cosmetic_Type.Card, 2) })
             ShopManager.Instance.AcquireCosmetic(id, kind);
-        player.Click("Shop", "Owned", "Furniture", "Table2", "Chaire4", "Table3", "Regalia", "Card2", "Card1", "Back", "Shop");
+        player.Click("Shop", "Owned", "Thrones and tables", "Table2", "Chaire4", "Table3", "Cards and crowns", "Card2", "Card1", "Back", "Shop");
         Assert.False(player.Shows("ShopPage"));
 
         player.WaitUntil(() => Shown(player, Table) != "cosmetics/table-1");
@@ -129,7 +146,7 @@ public class CosmeticShopTests
     public void AnOfferDeclinedInTheFrameOfTheNextIsNotBoughtWithIt()
     {
         using var player = Visitor.AtLobby();
-        player.Click("Shop", "Furniture", "Table2");
+        player.Click("Shop", "Thrones and tables", "Table2");
         player.Ui.OpenPopup(player.Ui.shopAccept);
         ShopManager.Instance.CellOf(Table, 2)!.Select();
         player.Saved.IncreaseCoin(1000);
@@ -144,14 +161,14 @@ public class CosmeticShopTests
     {
         using var player = Visitor.AtLobby();
         player.Saved.IncreaseTicket(100);
-        player.Click("Shop", "Regalia", "Card8", "Accept");
+        player.Click("Shop", "Cards and crowns", "Card8", "Accept");
         player.Settle();
         player.Click("Owned", "Card1");
         player.Skip(TimeSpan.FromDays(8));
         player.Wait(1.1);
         Assert.Equal(["Zadur Azev"], player.Texts("Card8"));
 
-        player.Click("Card8", "Close", "For sale", "Furniture", "Table8", "Close");
+        player.Click("Card8", "Close", "For sale", "Thrones and tables", "Table8", "Close");
         player.Settle();
         Assert.Equal((1000, 80), player.Purse);
         Assert.Equal(1, ShopManager.Instance.Equipped(Cosmetic_Type.Card).NumberId);
@@ -165,7 +182,7 @@ public class CosmeticShopTests
     public void ACosmeticThatIsNotSoldLeadsToWhereItIsWon(string cell, string place)
     {
         using var player = Visitor.AtLobby();
-        player.Click("Shop", "Furniture", cell);
+        player.Click("Shop", "Thrones and tables", cell);
         player.Find(place);
     }
 
@@ -174,9 +191,9 @@ public class CosmeticShopTests
     {
         using var player = Visitor.AtLobby();
         player.Click("Shop");
-        Assert.Equal((true, false), (player.Shows("Owned/Badge"), player.Shows("Portraits/Badge")));
+        Assert.Equal((true, false), (player.Shows("Owned/Badge"), player.Shows("Avatars and frames/Badge")));
         player.Click("Owned");
-        Assert.Equal((false, true), (player.Shows("Owned/Badge"), player.Shows("Portraits/Badge")));
+        Assert.Equal((false, true), (player.Shows("Owned/Badge"), player.Shows("Avatars and frames/Badge")));
         player.Click("Avatar2", "For sale", "Back");
         player.Settle();
 

@@ -21,7 +21,7 @@ public class PackTests
         // Exactly enough tickets are left, and leaving the shop at once loses nothing.
         player.Click("coins_3000", "Accept", "Back");
         player.Wait(6);
-        Assert.Equal(["4500", "0"], [player.Ui.coin.Text, player.Ui.ticket.Text]);
+        Assert.Equal(["4,500", "0"], [player.Ui.coin.Text, player.Ui.ticket.Text]);
         player.Restart();
         Assert.Equal((4500, 0), player.Purse);
     }

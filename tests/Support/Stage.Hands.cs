@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Hokm.Tests;
 
 // What a player does and sees. A path such as "Shop/Close" names a shown node and, in order, some of its ancestors.
@@ -26,6 +28,10 @@ public partial class Stage
     /// <summary>The texts of all shown labels, or of those under a path.</summary>
     public string[] Texts(string? path = null) =>
         [.. (path is null ? Run.Root : Find(path)).Descendants().OfType<Label>().Where(IsVisible).Select(label => label.Text)];
+
+    /// <summary>The texts of all shown labels, or of those under a path, as they are drawn: in the language's digits.</summary>
+    public string[] ShownTexts(string? path = null) =>
+        [.. (path is null ? Run.Root : Find(path)).Descendants().OfType<Label>().Where(IsVisible).Select(label => label.Shown)];
 
     /// <summary>Clicks each control in turn, as soon as the pointer can really reach it.</summary>
     public void Click(params string[] paths)
@@ -87,6 +93,19 @@ public partial class Stage
         Renderer.Current.SavePicture(Path.Combine(screens.FullName, $"{name}.{Run.Locale.Code}.png"), new Viewport(width, height));
         FailOnFaults();
         Assert.DoesNotContain(Texts(), text => text is "Not fount" or "Not translate");
+        AssertNumbersAreWrittenOneWay();
+    }
+
+    /// <summary>
+    /// Every number that the game writes reads one way in each language: in its digits, grouped in thousands from four
+    /// digits on, and with its own per-cent sign after it. What players wrote, and names such as Guest1234, are theirs.
+    /// </summary>
+    private void AssertNumbersAreWrittenOneWay()
+    {
+        var oddNumber = Run.Locale == Locale.Persian ? PersianOddNumber() : EnglishOddNumber();
+        var odd = Run.Root.Descendants().OfType<Label>().Where(label => IsVisible(label) && !label.IsVerbatim)
+            .Select(label => label.Shown).Where(text => oddNumber.IsMatch(text)).ToArray();
+        Assert.True(odd.Length == 0, $"Numbers written otherwise: {string.Join(" | ", odd)}");
     }
 
     private static bool IsVisible(Node node) =>
@@ -106,4 +125,10 @@ public partial class Stage
             view.ScrollTo(control);
         return Reach(control);
     }
+
+    [GeneratedRegex(@"(?<![A-Za-z_0-9])[0-9]|[۰-۹]{4}|[,%]|\s٪")]
+    private static partial Regex PersianOddNumber();
+
+    [GeneratedRegex(@"(?<![A-Za-z_0-9,])[0-9]{4}|[۰-۹٬٪]|\s%")]
+    private static partial Regex EnglishOddNumber();
 }

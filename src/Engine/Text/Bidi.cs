@@ -30,17 +30,25 @@ public static partial class Bidi
     /// <summary>Without this, the shaper swaps the halves of a word with a zero-width non-joiner in a left-to-right paragraph.</summary>
     internal static string ProtectPersianRuns(string text) => PersianRun().Replace(text, $"{RightToLeftIsolate}$0{PopIsolate}");
 
-    /// <summary>Writes numbers in the locale's digits, but not in Latin text nor in a name such as Guest1234.</summary>
+    /// <summary>
+    /// Writes the numbers of the game's own texts in the locale's digits, group separator and per-cent sign. The game
+    /// writes them as 12,000 and 5%. A number that follows a Latin letter is part of a name, such as Guest1234, and stays.
+    /// </summary>
     internal static string WithDigitsOf(Locale locale, string text)
     {
-        if (locale.Zero == '0' || (LatinWord().IsMatch(text) && !HasPersian(text)))
+        if (locale.WritesLatinNumbers)
             return text;
         return Number().Replace(text, number =>
         {
-            var digits = new StringBuilder();
-            foreach (var digit in number.Value)
-                digits.Append((char)(locale.Zero + digit - '0'));
-            return digits.ToString();
+            var shown = new StringBuilder(number.Length);
+            foreach (var sign in number.ValueSpan)
+                shown.Append(sign switch
+                {
+                    ',' => locale.GroupSeparator,
+                    '%' => locale.PercentSign,
+                    _ => (char)(locale.Zero + sign - '0'),
+                });
+            return shown.ToString();
         });
     }
 
@@ -59,9 +67,7 @@ public static partial class Bidi
     [GeneratedRegex(@"[\p{Cc}\u2028\u2029-[\n]]")]
     private static partial Regex OddBreak();
 
-    [GeneratedRegex("[A-Za-z]")]
-    private static partial Regex LatinWord();
-
-    [GeneratedRegex("(?<![A-Za-z0-9_])[0-9]+(?![A-Za-z0-9_])")]
+    // A unit may follow, as in 23h: 59m.
+    [GeneratedRegex("(?<![A-Za-z0-9_])[0-9]+(?:,[0-9]{3}(?![0-9]))*%?")]
     private static partial Regex Number();
 }

@@ -29,6 +29,9 @@ public sealed class Label : Node
         }
     }
 
+    /// <summary>The text as it is drawn: with the language's digits and signs, unless a player wrote it.</summary>
+    public string Shown => IsVerbatim ? text : Bidi.WithDigitsOf(Run.Current.Locale, text);
+
     public TextStyle Style { get; set => Reshape(ref field, value); }
     public TextAlign Align { get; set => Reshape(ref field, value); }
     public bool Wraps { get; set => Reshape(ref field, value); }
@@ -107,7 +110,7 @@ public sealed class Label : Node
 
     private ShapedText Fit()
     {
-        var shown = IsVerbatim ? text : Bidi.WithDigitsOf(Run.Current.Locale, text);
+        var shown = Shown;
         var width = box.X > 0 ? box.X : MaxWidth;
         for (var size = Style.Size; ;)
         {

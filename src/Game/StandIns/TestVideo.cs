@@ -35,7 +35,7 @@ internal static class TestVideo
             for (var elapsed = 0f; elapsed < Seconds; elapsed += Time.Delta)
             {
                 bar.FillAmount = elapsed / Seconds;
-                remaining.Text = ((int)MathF.Ceiling(Seconds - elapsed)).Digits();
+                remaining.Text = ((int)MathF.Ceiling(Seconds - elapsed)).Grouped();
                 for (var i = 0; i < aces.Length; i++)
                     aces[i].Rotation = (1.5f - i) * (6 + (20 * Ease.Pulse(elapsed / 2.5f)));
                 yield return null;

@@ -58,10 +58,10 @@ internal sealed partial class Monkey
             return;
         }
         var xpBar = ExpManager.Instance.level_XpView;
-        Same("coins", values["coin"], Ui.coin.Text);
-        Same("tickets", values["gem"], Ui.ticket.Text);
-        Same("XP", values["Currentexp"], xpBar.xpStat.Text.Split(' ')[0]);
-        Same("level", profile.playerLevel?.Digits(), xpBar.level.Text);
+        Same("coins", AsShown(values["coin"]), Ui.coin.Text);
+        Same("tickets", AsShown(values["gem"]), Ui.ticket.Text);
+        Same("XP", AsShown(values["Currentexp"]), xpBar.xpStat.Text.Split(' ')[0]);
+        Same("level", profile.playerLevel?.Grouped(), xpBar.level.Text);
         Same("name", profile.accountName, Ui.myName.Text);
         Same("language", values["Lan"], ((int)(Run.Locale == Locale.Persian ? Language.Persian : Language.English)).Digits());
         Same("cups", values.GetValueOrDefault("CUP", "0"), Saved.PlayerCup.Digits());
@@ -88,6 +88,9 @@ internal sealed partial class Monkey
                 card.freeView.Active ? card.remainingEntery.Text.Split(' ')[0] : "0");
         }
     }
+
+    /// <summary>A saved number as a label writes it.</summary>
+    private static string AsShown(string saved) => int.Parse(saved, System.Globalization.CultureInfo.InvariantCulture).Grouped();
 
     private static void Same<T>(string what, T held, T shown) =>
         Assert.True(Equals(held, shown), $"{what}: the server holds {held}, the game shows {shown}");

@@ -68,6 +68,6 @@ public sealed partial class GlobalChatUICtr
     private void ShowBlockDays(TimeSpan remaining)
     {
         blockDays.Active = remaining.Days > 0;
-        blockDays.Text = new TextInfo($"{remaining.Days.Digits()} روز", $"{remaining.Days.Digits()}d").Current;
+        blockDays.Text = new TextInfo($"{remaining.Days.Grouped()} روز", $"{remaining.Days.Grouped()}d").Current;
     }
 }

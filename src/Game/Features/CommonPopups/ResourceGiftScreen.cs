@@ -17,7 +17,7 @@ public sealed class ResourceGiftScreen : ScreenManager.BaseScreen
     public void ShowPopUp(int amount, bool isGold, TextInfo? text, Sprite? icon)
     {
         rewardViwe.Active = celebration.Active = amount != 0;
-        rewardAmount.Text = amount.Digits();
+        rewardAmount.Text = amount.Grouped();
         (titleFa.Text, titleEn.Text) = (text?.Fa ?? defultTitleFa, text?.En ?? defultTitleEn);
         rewardIcon.Sprite = icon ?? (isGold ? defultGold : defultTicket);
         Node.Active = true;

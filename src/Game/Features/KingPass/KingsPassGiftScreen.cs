@@ -14,7 +14,7 @@ public sealed class KingsPassGiftScreen : ScreenManager.BaseScreen
         var data = screenData as ScreenDataClass;
         if (data is null)
             QfLog.LogError("[KingsPassGiftScreen] Screen data is not of type ScreenDataClass");
-        txtAmount.Text = (data?.day ?? 0).Digits();
+        txtAmount.Text = (data?.day ?? 0).Grouped();
     }
 
     /// <summary>The days received.</summary>

@@ -13,5 +13,5 @@ public sealed class KingsPassIconController : KingsPassItemPresenterAbstraction
     protected override void VipDeActive() => SetText();
 
     private void SetText() =>
-        txtRemainDay.Text = (Pass.HasPlayerVip ? Math.Max(1, Pass.GetRemainingExpirationTime().Days) : 0).Digits();
+        txtRemainDay.Text = (Pass.HasPlayerVip ? Math.Max(1, Pass.GetRemainingExpirationTime().Days) : 0).Grouped();
 }

@@ -59,7 +59,7 @@ public sealed class KingsPassItemShowRemainingTimePresenter : KingsPassItemPrese
     }
 
     private void Show(LargestUnit? left) => txtShowRemainingTime.Bind(() => left is var (unit, count)
-        ? $"{NameOf(unit)}\n{count.Digits()}"
+        ? $"{NameOf(unit)}\n{count.Grouped()}"
         : new TextInfo("ندارید", "None").Current);
 
     private static string NameOf(string unit) =>

@@ -14,7 +14,7 @@ public sealed class KingsPassPackController : Component
         _info = pack;
         txtPrice.Text = pack.price.Grouped();
         txtDuration.Bind(() =>
-            $"{pack.activationDuration.Digits()}\n{_localizationManager.Field.GetLocalizeString("Days", LocalTableName.General)}");
+            $"{pack.activationDuration.Grouped()}\n{_localizationManager.Field.GetLocalizeString("Days", LocalTableName.General)}");
         btnPurchase.RemoveAllListeners();
         btnPurchase.Clicked += OnPurchase;
     }

@@ -10,9 +10,9 @@ public sealed class SetTimer : PersistentSingleton<SetTimer>
 
     public static void SetDitaledTextCounter(TimeSpan span, Label counter)
     {
-        counter.Text = Unit(span.Days, "d: ") + Unit(span.Hours, "h: ") + Unit(span.Minutes, "m: ") + Math.Max(0, span.Seconds).Digits();
+        counter.Text = Unit(span.Days, "d: ") + Unit(span.Hours, "h: ") + Unit(span.Minutes, "m: ") + Math.Max(0, span.Seconds).Grouped();
 
-        static string Unit(int count, string mark) => count == 0 ? "" : count.Digits() + mark;
+        static string Unit(int count, string mark) => count == 0 ? "" : count.Grouped() + mark;
     }
 
     /// <summary>Counts down to a time on the login clock.</summary>

@@ -29,7 +29,7 @@ public static class WheelPopup
         manager.timerView = Surface(Well with { Radius = 15 }, 130, 30,
             manager.SpinBtnTimer = Countdown(BodyText with { Size = 22 }).Within(120)).At(0, -68));
 
-    private static Label Countdown(TextStyle style) => Text(style).Named("Countdown").Set(label => label.IsVerbatim = true);
+    private static Label Countdown(TextStyle style) => Text(style).Named("Countdown");
 
     private static Node Wheel(UISpin view)
     {

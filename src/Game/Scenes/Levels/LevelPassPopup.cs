@@ -12,7 +12,7 @@ public static class LevelPassPopup
     {
         (pass.cellPrefab, pass.showCaseViwe) = (Cell, ShowCaseIcon);
         var popup = ClosablePopup("LevelPass", pass.CloseLevelPass,
-            Title(fa: "جوایز سطح", en: "Level pass"),
+            Title(fa: "جوایز سطح", en: "Level rewards"),
             ShowCase(pass),
             Surface(Well, 640, 612,
                 pass.ViwPort = Scroller(632, 606, pass.LevelPassContentParent = Column(SmallGap).Set(list => list.Padding = new(0, 16)))),

@@ -17,7 +17,7 @@ public static class LevelViews
         Group("Levels", LevelPassPopup.Build(levels.levelPassCtr)).With(levels).With(levels.level_XpView);
 
     public static Button PassButton(ExpManager levels) =>
-        LobbyButton("level-pass", fa: "جوایز سطح", en: "Level pass").OnClick(levels.openLevelPass)
+        LobbyButton("level-pass", fa: "جوایز سطح", en: "Level rewards").OnClick(levels.openLevelPass)
             .Holding(levels.levelPassCtr.alerIcon = Badge().At(44, 48));
 
     public static Node XpBar(Level_XpView view)

@@ -21,12 +21,16 @@ public static class TablePanels
             DangerButton(fa: "ترک بازی", en: "Leave", width: 420).OnClick(settings.AskToLeave)).With(settings);
     }
 
+    /// <summary>Says why a match was lost by leaving it: the window was away too long, or the server was.</summary>
     public static Node Disconnected(GameManager game) => game.fakeDisconnectPanel =
         Popup("Disconnected", Dimmer(),
             Icon("warning", 110),
-            Title(fa: "ارتباط قطع شد", en: "Connection lost"),
-            Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.",
-                en: "You were away from the table too long, and the match went to your opponents."),
+            game.awayNotice = Notice("Away", Title(fa: "بازی واگذار شد", en: "Match forfeited"),
+                Paragraph(fa: "مدتی از میز دور ماندید و بازی به سود حریف تمام شد.",
+                    en: "You were away from the table too long, and the match went to your opponents.")),
+            game.connectionLostNotice = Notice("ConnectionLost", Title(fa: "ارتباط قطع شد", en: "Connection lost"),
+                Paragraph(fa: "ارتباط شما با سرور مدتی قطع بود و بازی به سود حریف تمام شد.",
+                    en: "Your connection to the server was down too long, and the match went to your opponents.")),
             GoldButton(fa: "باشه", en: "OK").OnClick(() => game.fakeDisconnectPanel.Active = false));
 
     /// <summary>Two tiled doors that close over one page and open on the next.</summary>
@@ -105,6 +109,8 @@ public static class TablePanels
         return FaceButton("SeatInfo", Plate, 192, 124, caption.At(0, 20), view.tricks.At(0, -34))
             .OnClick(UIManager.ResetPlayerPanel).PoppingIn().Hidden().With(view);
     }
+
+    private static Node Notice(string name, Label title, Label account) => Column(Gap, title, account).Named(name);
 
     private static Button SuitCard(Card card) =>
         Pressable(card.khal.ToString(), CardTemplate.Width, CardTemplate.Height,

@@ -3,6 +3,9 @@ namespace Hokm.Scenes;
 /// <summary>The throne room, with the ways to everything else around it.</summary>
 public static class LobbyPage
 {
+    // Far enough in that the wheel's countdown, the widest thing on a rail, keeps clear of a narrow window's edge.
+    private const float RailX = 312;
+
     private static readonly BoxStyle Bar = new(Lapis.WithAlpha(0.96f), Night)
     {
         Border = Gold,
@@ -24,11 +27,11 @@ public static class LobbyPage
             Backdrop("backdrops/lobby"),
             ThroneRoom.Build(ui),
             ProfilePage.LobbyName(ui).At(0, 552),
-            Rail(-328,
+            Rail(-RailX,
             [
                 LevelViews.PassButton(levels),
             ]),
-            Rail(328,
+            Rail(RailX,
             [
                 PassScreens.LobbyIcon(),
                 WheelPopup.LobbyIcon(wheel),

@@ -21,7 +21,7 @@ public static class SettingsPopup
             Entry("Rate", "rate", fa: "امتیاز به بازی", en: "Rate the game").OnClick(Toggle).OnClick(ui.RateUs),
             Entry("Community", "community", fa: "انجمن بازیکنان", en: "Community").OnClick(ui.OpenTelegramLink),
             Entry("Exit", "exit", fa: "خروج", en: "Quit").OnClick(GameManager.ExitApp),
-            ui.version = Text(CaptionText));
+            ui.version = Text(CaptionText).Set(version => version.IsVerbatim = true));
         return RoundButton("Settings", Icon("settings", 48), 68).OnClick(Toggle);
 
         void Toggle() => ui.OpenPopup(settings);

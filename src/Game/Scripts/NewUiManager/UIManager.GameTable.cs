@@ -168,7 +168,7 @@ public sealed partial class UIManager
     public void SetIngameNameCity(string nameKey, int points)
     {
         cityName.Bind(() => QfLocator.Resolve<LocalizationManager>().GetLocalizeString(nameKey, LocalTableName.General));
-        condition.Bind(() => new TextInfo($"بازی تا {points.Digits()} امتیاز", $"First to {points.Digits()} points").Current);
+        condition.Bind(() => new TextInfo($"بازی تا {points.Grouped()} امتیاز", $"First to {points.Grouped()} points").Current);
     }
 
     public bool AHokmPlay()

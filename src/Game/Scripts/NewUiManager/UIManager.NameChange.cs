@@ -47,7 +47,7 @@ public sealed partial class UIManager
     {
         var freeChanges = DataSaver.Instance.NameChange;
         (freeChangeObj.Active, paidChangeObj.Active) = (freeChanges > 0, freeChanges <= 0);
-        (changeNum.Text, changeFee.Text) = (freeChanges.Digits(), changNameCost.Digits());
+        (changeNum.Text, changeFee.Text) = (freeChanges.Grouped(), changNameCost.Grouped());
     }
 
     private TextInfo? NameRefusal(string name) => name switch

@@ -21,14 +21,14 @@ public sealed partial class UIManager
         var profile = ProfileDataManager.Instance;
         myName.Text = myNameProfilPanel.Text = profile.PlayerName;
         clientId.Text = profile.PlayerProfile.AccountId;
-        LevelProfilPanel.Text = profile.PlayerLevel.Digits();
+        LevelProfilPanel.Text = profile.PlayerLevel.Grouped();
 
         var statistics = profile.ProfileAchievement.Achievements;
-        playCount.Text = statistics.MapsPlayCount.Digits();
-        hKot.Text = statistics.KotCount.Value.GetValueOrDefault().Digits();
-        winRat.Text = $"{MatchRecord.WinRate(statistics.MapsWinCount, statistics.MapsPlayCount).Digits()} %";
+        playCount.Text = statistics.MapsPlayCount.Grouped();
+        hKot.Text = statistics.KotCount.Value.GetValueOrDefault().Grouped();
+        winRat.Text = MatchRecord.WinRate(statistics.MapsWinCount, statistics.MapsPlayCount).Percent();
         var (sevens, remainder) = MatchRecord.SevenWins(statistics.MapWins.Value, QfLocator.Resolve<GameOffLinMapModel>());
-        totalSevenWinCount.Text = sevens.Digits();
+        totalSevenWinCount.Text = sevens.Grouped();
         sevenWinCountSliderView.InitializeSliderView(MatchRecord.Seven, remainder);
 
         AvatarProFilePanel.Sprite = Worn(Cosmetic_Type.Avatar).Sprite;

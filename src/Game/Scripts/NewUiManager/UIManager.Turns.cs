@@ -15,8 +15,15 @@ public sealed partial class UIManager
             return;
         game.StopComputerTask();
         Array.ForEach(Seats, other => other.ResetTurnView());
-        if (!game.TableEmpty)
+        if (game.TableEmpty)
+        {
+            // A seat's panel, opened by a tap between tricks, would otherwise lie over the won tricks for good.
+            ResetPlayerPanel();
+        }
+        else
+        {
             game.TurnNum++;
+        }
         if (game.TurnNum >= HokmRules.Seats)
         {
             game.StartCoroutine(game.EndOfTheCardPlay());

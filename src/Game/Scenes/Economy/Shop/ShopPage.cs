@@ -30,17 +30,13 @@ public static class ShopPage
 
         (ShopTab Tab, Node Button)[] tabs =
         [
-            Tab(ui, "CommonShop", Title(fa: "فروشگاه", en: "Shop"),
-                new("سکه و بلیت", "Packs"), "currency/coins-3", ui.alertCommenShop = Badge(),
+            Tab(ui, "CommonShop", new("بسته‌ها", "Packs"), "currency/coins-3", ui.alertCommenShop = Badge(),
                 Packs(ui, shop)),
-            Tab(ui, "Chair and Table", Title(fa: "تخت و میز", en: "Thrones and tables"),
-                new("تخت و میز", "Furniture"), "cosmetics/chair-4", ui.alertChair_Table = Badge(),
+            Tab(ui, "Chair and Table", new("تخت و میز", "Thrones and tables"), "cosmetics/chair-4", ui.alertChair_Table = Badge(),
                 Shelf(Cosmetic_Type.Chaire, "تخت‌ها", "Thrones"), Shelf(Cosmetic_Type.Table, "میزها", "Tables")),
-            Tab(ui, "Card and Crown", Title(fa: "کارت و تاج", en: "Cards and crowns"),
-                new("کارت و تاج", "Regalia"), "cosmetics/crown-4", ui.alertCard_Crown = Badge(),
+            Tab(ui, "Card and Crown", new("کارت و تاج", "Cards and crowns"), "cosmetics/crown-4", ui.alertCard_Crown = Badge(),
                 Shelf(Cosmetic_Type.Card, "پشت کارت‌ها", "Card backs"), Shelf(Cosmetic_Type.Crown, "تاج‌ها", "Crowns")),
-            Tab(ui, "Avatars And Borders", Title(fa: "چهره و قاب", en: "Avatars and frames"),
-                new("چهره و قاب", "Portraits"), "icons/avatar", ui.alertBorder_Avatar = Badge(),
+            Tab(ui, "Avatars And Borders", new("چهره و قاب", "Avatars and frames"), "icons/avatar", ui.alertBorder_Avatar = Badge(),
                 Shelf(Cosmetic_Type.Avatar, "چهره‌ها", "Avatars"), Shelf(Cosmetic_Type.Frame, "قاب‌ها", "Frames")),
         ];
         ui.shopTabs = [.. tabs.Select(tab => tab.Tab)];
@@ -56,17 +52,21 @@ public static class ShopPage
             .With(shop.ShopPanelLanguageCtr = new PanelLanguageCtr());
     }
 
-    private static (ShopTab, Node) Tab(
-        UIManager ui, string name, Label header, TextInfo caption, string art, Node badge, params Node[] sections)
+    /// <summary>A tab of the shop. Its button and its page's title give it the same name.</summary>
+    private static (ShopTab, Node) Tab(UIManager ui, string name, TextInfo caption, string art, Node badge, params Node[] sections)
     {
+        var header = Title(caption.Fa, caption.En);
         var page = Scroller(790, 956, Column(Gap, sections).Set(column => column.Padding = new Vector2(0, SmallGap)));
         var tab = new ShopTab(page.Named(name).FadingIn().Hidden(), header.Hidden(),
             Surface(LitPlate, TabWidth, TabHeight).Hidden(), new TweenPosition(default, new Vector2(0, 8), Quick));
         var button = Pressable(caption.En, TabWidth, TabHeight,
             Surface(Plate, TabWidth, TabHeight),
             tab.light,
-            Picture(art, 76, 62).At(0, 18),
-            Text(caption.Fa, caption.En, StrongText with { Size = 24 }).Within(TabWidth - 16).At(0, -32),
+            Picture(art, 66, 54).At(0, 24),
+
+            // Two short lines read better than one shrunk to fit.
+            Text(caption.Fa, caption.En, StrongText with { Size = 22 }).Sized(TabWidth - 16, 54).Set(label => label.Wraps = true)
+                .At(0, -27),
             badge.AtMirrored(72, 44)).OnClick(() => ui.OpenShopTap(page));
         return (tab, Space(TabWidth, TabHeight).Holding(button.With(tab.lift)));
     }
@@ -77,7 +77,7 @@ public static class ShopPage
         shop.coinPack = [.. shop.coinpackInfo.Select(_ => ShopCells.Coins())];
         return
         [
-            ui.offerSection = Section("Offers", "پیشنهادهای ویژه", "Special offers", shop.specialPackPanel = Column(16)),
+            ui.offerSection = Section("Offers", "بسته‌های ویژه", "Special packs", shop.specialPackPanel = Column(16)),
             ui.ticketSection = Section("TicketPacks", "بلیت", "Tickets", Cells(shop.ticketList.Select(pack => pack.Node))),
             ui.coinSection = Section("CoinPacks", "سکه", "Coins", Cells(shop.coinPack.Select(pack => pack.Node))),
         ];

@@ -20,7 +20,7 @@ public sealed class LevelPassCell : Component
     public void NewInitializedPassCell(LevelInfo level)
     {
         LevelInfo = level;
-        levelNumber.Text = level.Level.Digits();
+        levelNumber.Text = level.Level.Grouped();
         Node.Name = "Level" + levelNumber.Text;
         rewardViwe.SetUpViwe(level.RewardInfo);
         ShowState();

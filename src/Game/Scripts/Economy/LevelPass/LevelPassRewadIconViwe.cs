@@ -16,7 +16,7 @@ public sealed class LevelPassRewadIconViwe : Component
             ShowCosmetic(LevelInfo.CosmeticTypeOf(type), value);
             return;
         }
-        rewrdAmountValue.Text = value.Digits();
+        rewrdAmountValue.Text = value.Grouped();
         parent_image.Sprite = ShopManager.Instance.CurrencySprite(value, type == LevelReward_Type.Gold);
     }
 

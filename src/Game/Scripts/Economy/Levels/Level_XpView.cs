@@ -25,7 +25,7 @@ public sealed class Level_XpView : Component
     public void LevelUpView(LevelInfo xpInfo)
     {
         _xpInfo = xpInfo;
-        level.Text = ProfileDataManager.Instance.PlayerLevel.Digits();
+        level.Text = ProfileDataManager.Instance.PlayerLevel.Grouped();
         xpBar.Max = xpInfo.NeededXp;
         Show(0);
     }
@@ -57,6 +57,6 @@ public sealed class Level_XpView : Component
     private void Show(float xp)
     {
         xpBar.Value = xp;
-        xpStat.Text = $"{((int)xpBar.Value).Digits()} / {_xpInfo.NeededXp.Digits()}";
+        xpStat.Text = $"{((int)xpBar.Value).Grouped()} / {_xpInfo.NeededXp.Grouped()}";
     }
 }

@@ -13,7 +13,7 @@ public sealed class RewardFieldCtr : Component
     public void SetRewardField(int amount, Sprite? sprite = null, bool vipMode = false)
     {
         rewardIcon.Sprite = sprite ?? rewardIcon.Sprite;
-        reardAmount.Text = amount.Digits();
+        reardAmount.Text = amount.Grouped();
         reardAmount.Color = vipMode ? VipColor : Color.White;
         txtPlus?.Color = reardAmount.Color;
         vipIcon?.Active = vipMode;

@@ -19,7 +19,7 @@ public sealed class ShopOffer : Component
     {
         (picture.Sprite, picture.CornerRadius) = (sprite, 0);
         (amount.Text, amount.Active) = (count, count != "");
-        price.Text = cost.Amount.Digits();
+        price.Text = cost.Amount.Grouped();
         (coinIcon.Active, ticketIcon.Active) = (cost.InCoins, !cost.InCoins);
     }
 }

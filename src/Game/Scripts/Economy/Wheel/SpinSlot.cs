@@ -49,7 +49,7 @@ public sealed class SpinSlot : Component
 
     private void intSpinSlut(SpinGiftInfo gift)
     {
-        giftAmount.Text = gift.giftAmount.Digits();
+        giftAmount.Text = gift.giftAmount.Grouped();
         giftAmount.Active = gift.giftAmount > 0;
         giftIcon.Sprite = gift is { IsCosmetic: true, CosmeticReference: var (kind, id) }
             ? ShopManager.Instance.GameCosmeticData.GetOrDefault(kind, id).Sprite

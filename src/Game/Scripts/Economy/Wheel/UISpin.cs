@@ -89,7 +89,7 @@ public sealed partial class UISpin : Component
         VideoFeeIcon.Active = Saved.SpinCount == 0;
         CoinFeeIcon.Active = Saved.SpinCount == 1;
         TiketFeeIcon.Active = Saved.SpinCount > 1;
-        AmountFee.Text = VideoFeeIcon.Active ? "" : Fee.Amount.Digits();
+        AmountFee.Text = VideoFeeIcon.Active ? "" : Fee.Amount.Grouped();
         AmountFee.Active = !VideoFeeIcon.Active;
         if (fee.Active && VideoFeeIcon.Active)
             Log.Info("Whyyyyyyyy>??");

@@ -7,6 +7,9 @@ public sealed partial class GameManager
 
     public Node fakeDisconnectPanel = null!;
 
+    /// <summary>What the panel says: the one for a window away too long, the other for a connection lost too long.</summary>
+    public Node awayNotice = null!, connectionLostNotice = null!;
+
     /// <summary>The real time at which the game last went into the background.</summary>
     public double ApplicationPauseTime { get; private set; }
 
@@ -35,7 +38,7 @@ public sealed partial class GameManager
         if (paused)
             ApplicationPauseTime = Time.Realtime;
         else if (IsUserPlaying && Time.Realtime - ApplicationPauseTime > WatchdogSeconds)
-            LoseConnection();
+            LoseConnection(away: true);
     }
 
     private void HandelFakeLowConection()
@@ -43,16 +46,17 @@ public sealed partial class GameManager
         if (!IsUserPlaying)
             return;
         if (ApplicationLowConnectionTime >= WatchdogSeconds)
-            LoseConnection();
+            LoseConnection(away: false);
         else if (QfServer.Instance.IsLowConnection)
             ApplicationLowConnectionTime += Time.Delta;
         else
             ApplicationLowConnectionTime = Math.Max(0, ApplicationLowConnectionTime - (2 * Time.Delta));
     }
 
-    private void LoseConnection()
+    private void LoseConnection(bool away)
     {
         StopMatch();
+        (awayNotice.Active, connectionLostNotice.Active) = (away, !away);
         fakeDisconnectPanel.Active = true;
         StartCoroutine(WaitForPanelOff(fakeDisconnectPanel, PlayerLivingGame));
     }

@@ -132,7 +132,7 @@ public sealed partial class GameManager
 
     private void GetUiCup(MatchReward reward)
     {
-        UI.cupRewardTextPanel.Text = "+" + reward.Cups.Digits();
+        UI.cupRewardTextPanel.Text = "+" + reward.Cups.Grouped();
         UI.cupRewardPanel.Node.Active = true;
         StartCoroutine(WaitAnimation(true, reward));
     }

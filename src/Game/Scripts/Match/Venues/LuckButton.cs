@@ -20,7 +20,7 @@ public sealed class LuckButton : Component
 
     private void Show()
     {
-        count.Text = DataSaver.Instance.Lucky.Digits();
+        count.Text = DataSaver.Instance.Lucky.Grouped();
         button.Interactable = DataSaver.Instance.Lucky > 0;
         chosenView.Active = GameManager.Instance is { isLucky: true, isLuckyMan: true };
     }

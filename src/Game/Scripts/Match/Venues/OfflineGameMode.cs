@@ -36,8 +36,8 @@ public sealed class OfflineGameMode : Component
         cupReward.Text = "+" + venue.cupReward.Grouped();
         xpReward.Text = "+" + venue.expReward.Grouped();
         fee.Text = venue.pay.Grouped();
-        winCondition.Text = venue.winCondition.Digits();
-        lvlConditionText.Text = venue.lvlNeed.Digits();
+        winCondition.Text = venue.winCondition.Grouped();
+        lvlConditionText.Text = venue.lvlNeed.Grouped();
         coinRewardIcon.Active = feeCoinIcon.Active = !venue.mainRewardIsTicket;
         ticketRewardIcon.Active = feeTicketIcon.Active = venue.mainRewardIsTicket;
         vipView.Active = venue.kingPassRequired;
@@ -119,7 +119,7 @@ public sealed class OfflineGameMode : Component
         freeView.Active = left >= 1 && left <= daily;
         VideoView.Active = !freeView.Active && daily > 0 && MapInfo.CanPayVideo;
         costView.Active = !freeView.Active && !VideoView.Active;
-        remainingEntery.Text = $"{left.Digits()} / {daily.Digits()}";
+        remainingEntery.Text = $"{left.Grouped()} / {daily.Grouped()}";
         fee.Color = Balance < MapInfo.pay ? Color.Red : Color.White;
         SetResetTimer(VideoView.Active || (freeView.Active && left != daily));
     }

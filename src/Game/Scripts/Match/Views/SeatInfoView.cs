@@ -13,6 +13,6 @@ public sealed class SeatInfoView : Component
         if (shown == seat.takenCardPlay)
             return;
         shown = seat.takenCardPlay;
-        tricks.Text = shown.Digits();
+        tricks.Text = shown.Grouped();
     }
 }

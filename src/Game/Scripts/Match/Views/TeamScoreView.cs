@@ -20,7 +20,7 @@ public sealed class TeamScoreView : Component
         if (shownTricks == team.RoandScore)
             return;
         shownTricks = team.RoandScore;
-        tricks.Text = $"{shownTricks.Digits()} / {GameManager.Instance.winRoundConditionNum.Digits()}";
+        tricks.Text = $"{shownTricks.Grouped()} / {GameManager.Instance.winRoundConditionNum.Grouped()}";
         tricks.Scale = new Vector2(shownTricks == 0 ? 1 : 1.4f);
         tricks.ScaleTo(1, 0.4f);
     }

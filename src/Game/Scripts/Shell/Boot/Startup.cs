@@ -63,6 +63,6 @@ public sealed class Startup : PersistentSingleton<Startup>
     private void Show(float value)
     {
         loadingBar.Value = value;
-        sliderLable.Text = ((int)MathF.Round(loadingBar.Value)).Digits() + " % ";
+        sliderLable.Text = ((int)MathF.Round(loadingBar.Value)).Percent();
     }
 }

@@ -28,5 +28,5 @@ internal sealed class HudCounter(Label label, Func<int> saved, int largeChange, 
         onDone?.Invoke();
     }
 
-    private void Show(int number) => label.Text = (shown = number).Digits();
+    private void Show(int number) => label.Text = (shown = number).Grouped();
 }

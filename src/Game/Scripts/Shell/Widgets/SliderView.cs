@@ -18,6 +18,6 @@ public sealed class SliderView : Component
     {
         fillingSlider.FillAmount = (float)current / _maxValue;
         Log.Info(FormattableString.Invariant($"{fillingSlider.FillAmount} {new string('=', 70)}"));
-        SliderProgress?.Text = $"{current.Digits()} / {_maxValue.Digits()}";
+        SliderProgress?.Text = $"{current.Grouped()} / {_maxValue.Grouped()}";
     }
 }

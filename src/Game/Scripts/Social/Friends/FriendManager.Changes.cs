@@ -109,8 +109,8 @@ public sealed partial class FriendManager
     {
         Log.Info(" Friends Request Respond DID NOT Sent To Server Because of Friend Limit");
         UIManager.Instance.OpenErrorPanel(
-            $"One of you already has {FriendLimit.Digits()} friends, the most a player can have",
-            $"یکی از شما دو نفر {FriendLimit.Digits()} دوست دارد و فهرست دوستانش پر است");
+            $"One of you already has {FriendLimit.Grouped()} friends, the most a player can have",
+            $"یکی از شما دو نفر {FriendLimit.Grouped()} دوست دارد و فهرست دوستانش پر است");
     }
 
     private static async Task<int?> ServerGetFriendCount(int targetUserServerId) =>

@@ -22,7 +22,7 @@ public sealed class LeaderBordCell : Component
         icon.Sprite = reward.IsCurrency
             ? ShopManager.Instance.CurrencySprite(reward.RewardAmount, reward.RewardType == RewardType.Gold)
             : ShopManager.Instance.CosmeticProps(reward.RewardType, reward.RewardAmount).Sprite;
-        amount.Text = reward.IsCurrency ? reward.RewardAmount.Digits() : "";
+        amount.Text = reward.IsCurrency ? reward.RewardAmount.Grouped() : "";
         amount.Active = reward.IsCurrency;
         return true;
     }
@@ -42,7 +42,7 @@ public sealed class LeaderBordCell : Component
         (ownePlayer.Active, normalPlayer.Active) = (_isThePlayer, !_isThePlayer);
         SetRowProfileVeiw(_isThePlayer ? own : playerData.Profile);
 
-        (rank.Text, cupAmount.Text) = (playerData.Rank.Digits(), playerData.Score.Digits());
+        (rank.Text, cupAmount.Text) = (playerData.Rank.Grouped(), playerData.Score.Grouped());
         foreach (var (index, medal) in medals.Index())
             medal.Active = playerData.Rank == index + 1;
         rank.Active = !medals.Any(medal => medal.Active);

@@ -12,7 +12,7 @@ public class ProfileCell : Component
     public void SetStringInfo(string name, int lvl)
     {
         playerName.Text = name;
-        level.Bind(() => $"{General(GeneralTableKeys.Lvl)} {lvl.Digits()}");
+        level.Bind(() => $"{General(GeneralTableKeys.Lvl)} {lvl.Grouped()}");
     }
 
     public void SetGraphicInfo(int avatarNumberId) =>
@@ -28,7 +28,7 @@ public class ProfileCell : Component
             { Hours: > 0 } => (elapsed.Hours, GeneralTableKeys.Hour),
             _ => (Math.Max(1, elapsed.Minutes), GeneralTableKeys.Minute),
         };
-        return $"{count.Digits()} {General(unit)} {General(GeneralTableKeys.Ago)}";
+        return $"{count.Grouped()} {General(unit)} {General(GeneralTableKeys.Ago)}";
     }
 
     private string General(string key) => _localizationManager.Field.GetLocalizeString(key, LocalTableName.General);

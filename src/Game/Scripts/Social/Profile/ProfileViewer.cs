@@ -39,7 +39,7 @@ public class ProfileViewer : Component
     {
         ShowFace(profile);
         playerlevelIcon.Active = true;
-        playerlevel.Text = profile.PlayerLevel.Digits();
+        playerlevel.Text = profile.PlayerLevel.Grouped();
         chair.Sprite = FetchCosmetic(Cosmetic_Type.Chaire, profile).Sprite;
         table.Sprite = FetchCosmetic(Cosmetic_Type.Table, profile).Sprite;
         card.Sprite = FetchCosmetic(Cosmetic_Type.Card, profile).Sprite;
@@ -58,11 +58,11 @@ public class ProfileViewer : Component
         achievementPanel.Active = ReadAchievements();
         if (!achievementPanel.Active)
             return;
-        playCount.Text = profileAchievement.MapsPlayCount.Digits();
-        kotCount.Text = profileAchievement.KotCount.Value.GetValueOrDefault().Digits();
-        winRate.Text = $"{MatchRecord.WinRate(profileAchievement.MapsWinCount, profileAchievement.MapsPlayCount).Digits()} %";
+        playCount.Text = profileAchievement.MapsPlayCount.Grouped();
+        kotCount.Text = profileAchievement.KotCount.Value.GetValueOrDefault().Grouped();
+        winRate.Text = MatchRecord.WinRate(profileAchievement.MapsWinCount, profileAchievement.MapsPlayCount).Percent();
         var (sevens, remainder) = MatchRecord.SevenWins(profileAchievement.MapWins.Value, _gameOfflinMapData.Field);
-        TotalSevenWinCount.Text = sevens.Digits();
+        TotalSevenWinCount.Text = sevens.Grouped();
         sevenWinCountSliderView.InitializeSliderView(MatchRecord.Seven, remainder);
     }
 

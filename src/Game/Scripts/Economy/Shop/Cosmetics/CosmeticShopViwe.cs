@@ -34,7 +34,7 @@ public sealed class CosmeticShopViwe : Component
         Node.Name = $"{CosmeticType}{NumberId.Digits()}";
         image.Sprite = info.HaveUsablePrefab ? null : info.Sprite;
         info.Prefab?.Instantiate(cosmeticPrefabParent);
-        price.Text = info.CostAmount.Digits();
+        price.Text = info.CostAmount.Grouped();
         (cointFee.Active, ticketFee.Active) = (info.Cost.InCoins, info.CostType == CosmeticCost_Type.Ticket);
         kingPassIcon.Active = info.isKingPass;
 

@@ -19,7 +19,7 @@ public sealed class SpecialPack : Component
         Price.Text = info.Price.Grouped();
         (CoinItem.Active, CoinAamount.Text) = (info.Gold > 0, info.Gold.Grouped());
         (TikketItem.Active, TikketAmount.Text) = (info.Tikket > 0, info.Tikket.Grouped());
-        (kingPassItem.Active, txtKingPassDuration.Text) = (info.kingsPackDuration > 0, info.kingsPackDuration.Digits());
+        (kingPassItem.Active, txtKingPassDuration.Text) = (info.kingsPackDuration > 0, info.kingsPackDuration.Grouped());
         foreach (var (kind, item) in cosmeticItems)
         {
             var cosmetic = info.LastOf(kind);
