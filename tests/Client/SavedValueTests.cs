@@ -82,6 +82,38 @@ public class SavedValueTests
     }
 
     [Fact]
+    public void ValuesWrittenTogetherLandTogetherAndALaterWriteOfOneOfThemWaitsForTheOthers()
+    {
+        using var player = Visitor.AtLobby();
+        var saved = player.Saved;
+        player.Network.Sent.Clear();
+        player.Network.Doom("/awards/together", Fate.ReplyLost);
+        var landed = QfServer.Instance.SaveData.Together(() =>
+        {
+            saved.IncreaseCoin(100);
+            saved.IncreaseTicket(5);
+            saved.SaveGrantedPurchases(["bought"]);
+        });
+        player.Click("RetryPanel/Close");
+        player.Network.Doom("/awards/together", Fate.RequestLost);
+        saved.IncreaseCoin(7);
+        saved.SetSoundMusic(true);
+        player.Step(30);
+
+        Assert.False(landed.IsCompleted);
+        Assert.Equal(["music"], player.Network.Sent.Where(call => !call.Url.EndsWith("/together", StringComparison.Ordinal))
+            .Select(call => call.JsonBody ?? "").Where(body => body.StartsWith("""{"key":""", StringComparison.Ordinal))
+            .Select(body => body.Split('"')[3]));
+        player.Network.Heal();
+        player.Click("Try again");
+        player.Settle();
+
+        Assert.True(landed.IsCompleted);
+        var held = player.ValuesOnServer();
+        Assert.Equal(["1107", "15", """["bought"]"""], new[] { held["coin"], held["gem"], held["GrantedPurchases"] });
+    }
+
+    [Fact]
     public void QuittingSendsWhatStillWaitsAtTheRetryPanel()
     {
         using var player = Visitor.AtLobby();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 using Hokm.Desktop;
@@ -10,9 +11,14 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 {
     private const string LoggedIn = "Game Build is UP TO DATED";
     private const string Onboarded = "SUCCESS. key: PlayerPassedOnBoarding";
+    private const string AtTheLobby = "FromOpenPanel";
 
     // The onboarding's choice on the side where reading starts.
     private static readonly Vector2 FirstChoice = new(-180, -340);
+
+    // Where the tutorial's pages, the pass gift and the shop's first pack and payment answer, in a window of the usual shape.
+    private static readonly Vector2 TutorialNext = new(200, -601), GiftThanks = new(0, -312), ShopButton = new(-277, -613),
+        CourtiersPack = new(244, 53), Yes = new(-143, -124), Pay = new(-172, -587);
 
     [LinuxTheory]
     [InlineData("GlSurface", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
@@ -131,6 +137,75 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
                 open.Add($"{Path.GetRelativePath(folder, path)}: {mode}");
         }
         Assert.Empty(open);
+    }
+
+    [LinuxFact]
+    public void APurchaseKilledAtAnyStepIsDeliveredOnceAtTheNextStart()
+    {
+        using var returning = new TempFolder();
+        using (var game = new GameProcess(returning.Path, display.Name))
+        {
+            game.WaitFor(Onboarded, () => ClickOnceLoggedIn(game));
+            Thread.Sleep(1500);
+            foreach (var button in Enumerable.Repeat(TutorialNext, 6).Append(GiftThanks))
+                ClickAndRest(button);
+            game.WaitFor(AtTheLobby);
+            Assert.Equal(0, game.Exit("TERM").Code);
+        }
+
+        // From the payment's answer, through the goods' saves and the consume, to its answer.
+        foreach (var moment in new[] { "purchase onComplete", "Caaaaalllllllin SaveData", "[Cafe]: Consuming", "Consume Don Successful" })
+        {
+            using var player = new Stage();
+            foreach (var file in Directory.EnumerateFiles(returning.Path, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(player.DataFolder, Path.GetRelativePath(returning.Path, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+            File.Delete(Path.Combine(player.DataFolder, "hokm.log"));
+            using (var game = new GameProcess(player.DataFolder, display.Name))
+            {
+                game.WaitFor("The main scene shows");
+                Thread.Sleep(2000);
+                foreach (var button in new[] { ShopButton, CourtiersPack, Yes })
+                    ClickAndRest(button);
+                game.WaitFor("purchase onStart");
+                var sincePay = Stopwatch.StartNew();
+                display.Click(Pay);
+                game.WaitFor(moment, () =>
+                {
+                    if (sincePay.Elapsed.TotalSeconds > 2 && !game.Log.Contains("purchase onComplete", StringComparison.Ordinal))
+                    {
+                        display.Click(Pay);
+                        sincePay.Restart();
+                    }
+                });
+                game.Exit("KILL");
+            }
+
+            File.Delete(Path.Combine(player.DataFolder, "hokm.log"));
+            using (var game = new GameProcess(player.DataFolder, display.Name))
+            {
+                game.WaitFor("[Cafe]: purchased products");
+                if (!game.Log.Contains("purchased products: Success 0", StringComparison.Ordinal))
+                    game.WaitFor("Consume Don Successful");
+                Assert.Equal(0, game.Exit("TERM").Code);
+            }
+
+            player.Restart();
+            using var server = new HostedServer(new ServerOptions { DataFolder = player.DataFolder });
+            ServerAPIConfig.Use(server.Address, isLocal: true);
+            Assert.True(player.Await(QfServer.Instance.Authentication.Login()).success);
+            Assert.Equal((moment, 3000, 40), (moment, QfServer.Instance.SaveData.GetInt("coin", 0), QfServer.Instance.SaveData.GetInt("gem", 0)));
+            Assert.Equal("{}", File.ReadAllText(Path.Combine(player.DataFolder, "cafebazaar-purchases.json")));
+        }
+    }
+
+    private void ClickAndRest(Vector2 button)
+    {
+        display.Click(button);
+        Thread.Sleep(1500);
     }
 
     private static void AssertRefused(GameProcess game, string reason)

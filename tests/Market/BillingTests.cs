@@ -34,6 +34,34 @@ public class BillingTests
     }
 
     [Theory]
+    [InlineData(MarketType.Cafe)]
+    [InlineData(MarketType.Myket)]
+    public void APaidPurchaseIsKeptAcrossRestartsUntilItIsConsumedAndCannotBeBoughtAgainMeanwhile(MarketType type)
+    {
+        using var stage = Open(type, "", out var market);
+        stage.Step(3);
+        var paid = Buy(market, "kept");
+        stage.Click("PaymentSheet/Pay");
+
+        stage.Restart();
+        Reopen(stage, type, out market);
+        stage.Step(3);
+        Buy(market, "kept");
+        var found = new List<string>();
+        market.TryToReValidateNonConsumedPurchases(
+            purchases => found.AddRange(purchases.Select(purchase => $"{purchase.sku} {purchase.purchaseId == paid.purchaseId}")),
+            () => found.Add("failed"));
+        stage.Step(2);
+        market.Consume(paid, () => heard.Add("consumed"), () => heard.Add("not consumed"));
+        stage.Step(2);
+        market.TryToReValidateNonConsumedPurchases(purchases => found.Add($"{purchases.Count} left"), () => found.Add("failed"));
+        stage.Step(2);
+
+        Assert.Equal(["kept bought", "kept failed", "consumed"], heard);
+        Assert.Equal(["kept True", "0 left"], found);
+    }
+
+    [Theory]
     [InlineData(MarketType.Cafe, "another market's")]
     [InlineData(MarketType.Myket, "another market's")]
     [InlineData(MarketType.Cafe, "not a key")]
@@ -82,11 +110,16 @@ public class BillingTests
     private static Stage Open(MarketType type, string publicKey, out MarketManager market)
     {
         var stage = new Stage();
+        Reopen(stage, type, out market, publicKey);
+        return stage;
+    }
+
+    private static void Reopen(Stage stage, MarketType type, out MarketManager market, string publicKey = "")
+    {
         stage.StartLocator(
             new MarketSettings { data = new(type, publicKey, publicKey) },
             new RateUsModel { data = new([new(MarketType.Cafe, ""), new(MarketType.Myket, "https://example.com/myket")]) });
         market = QfLocator.Resolve<MarketManager>();
-        return stage;
     }
 
     private MarketRequestData Buy(MarketManager market, string sku)

@@ -108,4 +108,23 @@ public class LaunchTests
 
         Assert.Equal((1234, name), (player.Saved.Coin, ProfileDataManager.Instance.PlayerName));
     }
+
+    [Fact]
+    public void ThePlayerIsLoadedOnceTheLoginIsGrantedAndBeforeItIsAnnounced()
+    {
+        using var player = Visitor.AtLobby();
+        var seen = new List<string>();
+        player.Network.Decide = call =>
+        {
+            if (call.Method == HttpMethod.Get && call.Url.Split('/')[^1] is "awards" or "profile" && seen.Count < 2)
+                seen.Add($"{call.Url.Split('/')[^1]} {QfServer.Instance.IsConnected} {(QfServer.ServerTime - Time.UtcNow).Duration().TotalSeconds < 5}");
+            return Fate.Delivered;
+        };
+        string? announced = null;
+        player.Relaunch();
+        QfServer.Instance.OnLoggedIn += () => announced ??= string.Join(", ", seen);
+        player.Find("Lobby");
+
+        Assert.Equal("awards True True, profile True True", announced);
+    }
 }

@@ -72,6 +72,16 @@ public partial class Visitor : Stage
         ReachLobby();
     }
 
+    /// <summary>Dies as a killed program does, sending nothing more, and starts again on the same folder.</summary>
+    public void Kill()
+    {
+        Network.Decide = _ => Fate.RequestLost;
+        base.Restart();
+        Network.Heal();
+        Launch();
+        ReachLobby();
+    }
+
     /// <summary>Quits as the program does, and starts again on the same folder.</summary>
     public void Relaunch()
     {

@@ -3,7 +3,7 @@ using System.Text;
 namespace Hokm.Engine;
 
 /// <summary>A map of texts in one file that only the user can read. Every change replaces the file atomically.</summary>
-internal sealed class TextStore
+public sealed class TextStore
 {
     private readonly string path;
 
@@ -27,6 +27,12 @@ internal sealed class TextStore
             return;
         Values[key] = value;
         Save();
+    }
+
+    public void Remove(string key)
+    {
+        if (Values.Remove(key))
+            Save();
     }
 
     public void Save()

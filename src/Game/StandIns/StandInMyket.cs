@@ -6,7 +6,7 @@ namespace Hokm.StandIns;
 /// <summary>Stands in for Myket's billing on a desktop.</summary>
 public sealed class StandInMyket : IMyketClient, IService
 {
-    private readonly StandInStore _store = new(new TextInfo("مایکت", "Myket"));
+    private readonly StandInStore _store = new(new TextInfo("مایکت", "Myket"), "myket-purchases.json");
 
     public event Action? BillingSupported;
     public event Action<string>? BillingNotSupported;
@@ -14,6 +14,8 @@ public sealed class StandInMyket : IMyketClient, IService
     public event Action<string>? PurchaseFailed;
     public event Action<MyketPurchase>? ConsumeSucceeded;
     public event Action<string>? ConsumeFailed;
+    public event Action<IReadOnlyList<MyketPurchase>>? QueryInventorySucceeded;
+    public event Action<string>? QueryInventoryFailed;
 
     public bool Logs { private get; set; } = true;
 
@@ -32,7 +34,12 @@ public sealed class StandInMyket : IMyketClient, IService
     public void Consume(string productId) => Run.Current.Post(() =>
         Raise(_store.Consume(receipt => receipt.ProductId == productId), ConsumeSucceeded, ConsumeFailed, "Not owned"));
 
-    public void Unbind() => (PurchaseSucceeded, PurchaseFailed, ConsumeSucceeded, ConsumeFailed) = (null, null, null, null);
+    public void QueryInventory() => Run.Current.Post(() =>
+        QueryInventorySucceeded?.Invoke([.. _store.Unconsumed.Select(receipt => new MyketPurchase(receipt.ProductId, receipt.Token))]));
+
+    public void Unbind() =>
+        (PurchaseSucceeded, PurchaseFailed, ConsumeSucceeded, ConsumeFailed, QueryInventorySucceeded, QueryInventoryFailed) =
+        (null, null, null, null, null, null);
 
     private void Raise(StandInStore.Receipt? receipt, Action<MyketPurchase>? succeeded, Action<string>? failed, string error)
     {

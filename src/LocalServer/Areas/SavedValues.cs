@@ -1,14 +1,15 @@
 namespace Hokm.LocalServer;
 
 /// <summary>Each player's key-value store. A number is added to what the key holds; a text or a flag replaces it.</summary>
-internal static class SavedValues
+internal static partial class SavedValues
 {
     private const int MaxKeyLength = 128;
 
     public static void Map(Routes routes)
     {
         routes.Get("awards", call => call.Query("key") is { } key ? Find(call, key) : All(call));
-        routes.Post("awards", Write);
+        routes.Post("awards", call => Write(call, call.Body<Entry>()));
+        MapTogether(routes);
         routes.Delete("awards/{key}", call =>
             call.Db.Execute("DELETE FROM savedValues WHERE player = @Me AND key = @key", new { call.Me, key = call.LastSegment }));
     }
@@ -28,9 +29,9 @@ internal static class SavedValues
         call.Db.ExecuteScalar<string>("SELECT json FROM savedValues WHERE player = @Me AND key = @key", new { call.Me, key })
             is { } json ? new Entry(key, JsonElement.Parse(json)) : null;
 
-    private static void Write(Call call)
+    private static void Write(Call call, Entry entry)
     {
-        var (key, value) = call.Body<Entry>();
+        var (key, value) = entry;
         if (key.Length is 0 or > MaxKeyLength)
             throw Refusal.Invalid("The key is empty or too long.");
 

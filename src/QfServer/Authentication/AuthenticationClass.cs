@@ -43,14 +43,19 @@ public sealed partial class QfServer
             if (reply is not { success: true })
                 return reply ?? new LoginResponse { code = NoReply };
 
+            // The loads, and whatever reads the clock while they run, see the login that has been granted.
+            var before = (Clock._serverTime, Clock._pastTimeFromStartOfApp, server.IsConnected);
+            (Clock._serverTime, Clock._pastTimeFromStartOfApp) = (Time.UtcNow, Time.Realtime);
+            server.IsConnected = true;
             var loaded = await Task.WhenAll(server.SaveData.Load(), server.UserProfile.Load());
             if (loaded.Contains(false))
+            {
+                (Clock._serverTime, Clock._pastTimeFromStartOfApp, server.IsConnected) = before;
                 return new LoginResponse { code = NoReply };
+            }
 
             if (AccountId == "" && server.UserProfile.UserProfileData is { username: { } username } profile)
                 (AccountId, UserId) = (username, profile.id.ToString(CultureInfo.InvariantCulture));
-            (Clock._serverTime, Clock._pastTimeFromStartOfApp) = (Time.UtcNow, Time.Realtime);
-            server.IsConnected = true;
             server.OnLoggedIn?.Invoke();
             return reply;
         }

@@ -25,6 +25,10 @@ public sealed partial class QfServer
         // Keys whose last write got no confirmation, though the server may have applied it.
         private readonly HashSet<string> _inDoubt = [];
 
+        // Groups of writes that have not landed yet, by key. A later write of one of their keys joins its group.
+        private readonly Dictionary<string, Group> _groups = [];
+        private Group? _gathering;
+
         public bool IsWriting => _lastWrites.Values.Any(write => !write.IsCompleted);
 
         private IDictionary[] Maps => [_dataString, _dataFloat, _dataInt, _dataBool];
@@ -35,19 +39,53 @@ public sealed partial class QfServer
         public string GetString(string key, string alter) => _dataString.GetValueOrDefault(key, alter);
         public bool ExistKey(string key) => Maps.Any(map => map.Contains(key));
 
-        public Task<bool> SetInt(string key, int value) => SetNumber(key, value, _dataInt, () => (long)value - GetInt(key, 0));
+        public Task<bool> SetInt(string key, int value) =>
+            Write(new(key, () => (long)value - GetInt(key, 0), () => _dataInt[key] = value, IsNumber: true));
 
         // A real without a fraction is loaded as an integer.
         public Task<bool> SetFloat(string key, float value) =>
-            SetNumber(key, value, _dataFloat, () => value - GetFloat(key, GetInt(key, 0)));
+            Write(new(key, () => value - GetFloat(key, GetInt(key, 0)), () => _dataFloat[key] = value, IsNumber: true));
 
-        public Task<bool> SetBool(string key, bool value) => Write(key, () => SaveData(key, value), () => _dataBool[key] = value);
+        public Task<bool> SetBool(string key, bool value) => Write(new(key, () => value, () => _dataBool[key] = value));
 
-        public Task<bool> SetString(string key, string value) =>
-            Write(key, () => SaveData(key, value), () => _dataString[key] = value);
+        public Task<bool> SetString(string key, string value) => Write(new(key, () => value, () => _dataString[key] = value));
 
-        public Task<bool> RemoveData(string key) =>
-            Write(key, () => server._apiHandler.Delete(Route.Of(ApiId.RemoveData, key)), null);
+        public Task<bool> RemoveData(string key) => server.RequireLogin()
+            ? Chain([key], () => Deliver([new Change(key, () => 0, null)], () => server._apiHandler.Delete(Route.Of(ApiId.RemoveData, key))))
+            : Task.FromResult(false);
+
+        /// <summary>The writes that the action makes reach the server in one request, and land all together or not at all.</summary>
+        /// <returns>A task that ends once they have landed, retries included.</returns>
+        public Task Together(Action writes)
+        {
+            var group = new Group();
+            _gathering = group;
+            try
+            {
+                writes();
+            }
+            finally
+            {
+                _gathering = null;
+            }
+            if (group.Changes.Count == 0)
+            {
+                group.Attempt.SetResult(true);
+                return Task.CompletedTask;
+            }
+
+            // An older group that has not landed yet is taken in, so that neither lands without the other.
+            foreach (var older in group.Changes.Keys.Select(_groups.GetValueOrDefault).OfType<Group>().Distinct().ToArray())
+            {
+                foreach (var (key, change) in older.Changes)
+                    group.Changes.TryAdd(key, change);
+                group.TakenIn.Add(older);
+            }
+            foreach (var key in group.Changes.Keys)
+                _groups[key] = group;
+            Relay(Chain(group.Changes.Keys, () => Send(group)), group.Attempt);
+            return group.Landed.Task;
+        }
 
         public async Task<bool> GetAllSavedDataFromServer() => server.RequireLogin() && await Load();
 
@@ -74,40 +112,93 @@ public sealed partial class QfServer
             return true;
         }
 
-        private Task<bool> SetNumber<T, TChange>(string key, T value, Dictionary<string, T> map, Func<TChange> change) =>
-            Write(key, async () => await ResolveDoubt(key) && await SaveData(key, change()), () => map[key] = value);
-
-        private Task<bool> Write(string key, Func<Task<bool>> send, Action? keep)
+        private Task<bool> Write(Change change)
         {
-            return server.RequireLogin() ? _lastWrites[key] = After(_lastWrites.GetValueOrDefault(key)) : Task.FromResult(false);
-
-            async Task<bool> After(Task? earlier)
+            if (!server.RequireLogin())
+                return Task.FromResult(false);
+            if (_gathering is { } gathering)
             {
-                if (earlier is not null)
-                    await earlier;
-                if (!await Caught(send, "[SaveData] SaveData failed!"))
-                {
-                    _inDoubt.Add(key);
-                    return false;
-                }
-                _inDoubt.Remove(key);
-                Keep(key, null);
-                keep?.Invoke();
-                return true;
+                gathering.Changes[change.Key] = change;
+                return gathering.Attempt.Task;
+            }
+            if (_groups.GetValueOrDefault(change.Key) is not { } group)
+                return Chain([change.Key], () => Send(change));
+
+            // Sending the key alone could land a value that counts on the others of its group.
+            group.Changes[change.Key] = change;
+            group.Version++;
+            return Chain(group.Changes.Keys, () => Send(group));
+        }
+
+        /// <summary>Runs the send after the latest writes of all its keys, and makes it the latest of each.</summary>
+        private Task<bool> Chain(IEnumerable<string> keys, Func<Task<bool>> send)
+        {
+            var written = keys.ToArray();
+            var earlier = written.Select(_lastWrites.GetValueOrDefault).OfType<Task<bool>>().Distinct().ToArray();
+            var write = After();
+            foreach (var key in written)
+                _lastWrites[key] = write;
+            return write;
+
+            async Task<bool> After()
+            {
+                foreach (var task in earlier)
+                    await task;
+                return await send();
             }
         }
+
+        private Task<bool> Send(Change change) => Deliver([change], async () =>
+            (!change.IsNumber || await ResolveDoubt([change.Key])) && await SaveData(change.Key, change.Wire()));
+
+        private async Task<bool> Send(Group group)
+        {
+            // An earlier send of the group already carried every change made to it.
+            if (group.LandedVersion == group.Version)
+                return true;
+            var (version, changes) = (group.Version, group.Changes.Values.ToArray());
+            if (!await Deliver(changes, async () => await ResolveDoubt(changes.Where(change => change.IsNumber).Select(change => change.Key))
+                && await server._apiHandler.Post(ApiId.SaveManyData, Json.Write(changes.Select(change => new Written(change.Key, change.Wire()))))))
+                return false;
+
+            group.LandedVersion = version;
+            if (version == group.Version)
+                group.Land(_groups);
+            return true;
+        }
+
+        private async Task<bool> Deliver(IReadOnlyCollection<Change> changes, Func<Task<bool>> send)
+        {
+            if (!await Caught(send, "[SaveData] SaveData failed!"))
+            {
+                foreach (var change in changes)
+                    _inDoubt.Add(change.Key);
+                return false;
+            }
+            foreach (var change in changes)
+            {
+                _inDoubt.Remove(change.Key);
+                Keep(change.Key, null);
+                change.Keep?.Invoke();
+            }
+            return true;
+        }
+
+        private static async void Relay(Task<bool> write, TaskCompletionSource<bool> attempt) => attempt.SetResult(await write);
 
         private Task<bool> SaveData<T>(string key, T value) =>
             server._apiHandler.Post(ApiId.SaveData, Json.Write(new { key, value }));
 
         /// <summary>Learns what the server really holds, so that a change whose reply was lost is not added twice.</summary>
-        private async Task<bool> ResolveDoubt(string key)
+        private async Task<bool> ResolveDoubt(IEnumerable<string> keys)
         {
-            if (!_inDoubt.Contains(key))
+            var doubted = keys.Where(_inDoubt.Contains).ToArray();
+            if (doubted.Length == 0)
                 return true;
             if (await Fetch() is not { } stored)
                 return false;
-            Keep(key, stored.GetValueOrDefault(key));
+            foreach (var key in doubted)
+                Keep(key, stored.GetValueOrDefault(key));
             return true;
         }
 
@@ -139,6 +230,31 @@ public sealed partial class QfServer
             else if (text is not null)
                 _dataString[key] = text;
         }
+
+        /// <summary>One write. A number travels as its change from the value last confirmed, worked out when it is sent.</summary>
+        private sealed record Change(string Key, Func<object> Wire, Action? Keep, bool IsNumber = false);
+
+        /// <summary>Writes that land together, with the newest change of each key.</summary>
+        private sealed class Group
+        {
+            public Dictionary<string, Change> Changes { get; } = [];
+            public List<Group> TakenIn { get; } = [];
+            public TaskCompletionSource<bool> Attempt { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            public TaskCompletionSource Landed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            public int Version { get; set; }
+            public int LandedVersion { get; set; } = -1;
+
+            public void Land(Dictionary<string, Group> groups)
+            {
+                foreach (var key in Changes.Keys.Where(key => groups.GetValueOrDefault(key) == this).ToArray())
+                    groups.Remove(key);
+                Landed.TrySetResult();
+                foreach (var older in TakenIn)
+                    older.Land(groups);
+            }
+        }
+
+        private sealed record Written(string key, object value);
 
         private sealed record Entry(string? key, JsonElement value)
         {

@@ -14,6 +14,7 @@ public sealed partial class QfServer
         public const string LatestPlayStorVersionId = "4";
         public const string ForceVersion = "";
         public const string SaveData = "awards";
+        public const string SaveManyData = "awards/together";
         public const string RemoveData = "awards";
         public const string GetSpecificSavedData = "awards";
         public const string GetAllSavedData = "awards";

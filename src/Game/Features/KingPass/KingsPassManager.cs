@@ -91,13 +91,19 @@ public sealed class KingsPassManager : IService
         HandleExpirationTime().Forget();
     }
 
-    public void OnPurchase(KingPassPackData pack) => ShopManager.Instance.PurchaseItem(PurchaseItemType.VipPack, pack.sku, () =>
+    public void OnPurchase(KingPassPackData pack) => ShopManager.Instance.PurchaseItem(PurchaseItemType.VipPack, pack.sku);
+
+    /// <summary>Gives the days of a pack that has been paid for. False when no pack on sale has that product.</summary>
+    public bool GivePurchasedPack(string sku)
     {
+        if (QfLocator.Resolve<KingsPassModel>().packs.Find(pack => pack.sku == sku) is not { } pack)
+            return false;
         ActiveVip(pack.activationDuration);
         OpenGiftPopup(pack.activationDuration);
         ShopManager.Instance.GivePurchasedItem(
             new VipInfo { id = pack.sku, EnName = pack.sku, price = pack.price, amount = pack.activationDuration });
-    });
+        return true;
+    }
 
     public KingsPassGiftScreen OpenGiftPopup(int day) =>
         _screenManager.Field.ShowScreen<KingsPassGiftScreen>(new KingsPassGiftScreen.ScreenDataClass(day));

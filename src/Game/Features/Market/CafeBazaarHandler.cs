@@ -9,8 +9,22 @@ public sealed class CafeBazaarHandler(ICafeBazaarClient _payment) : MarketHandle
 
     private static string Rsa => QfLocator.Resolve<MarketSettings>().data.cafeBazaarPublicKey;
 
-    public override void TryToReValidateNonConsumedPurchases() =>
-        throw new NotImplementedException("Unconsumed CafeBazaar purchases cannot be validated again.");
+    public override void TryToReValidateNonConsumedPurchases(Action<IReadOnlyList<PurchaseResultData>> onFound, Action? onFail)
+    {
+        if (!_initialized)
+        {
+            onFail?.Invoke();
+            return;
+        }
+        _payment.GetPurchasedProducts(result =>
+        {
+            Log.Info($"[Cafe]: purchased products: {result.Status} {result.Data.Count}");
+            if (result.Status == BillingStatus.Success)
+                onFound([.. result.Data.Select(purchase => new PurchaseResultData(purchase.ProductId, purchase.PurchaseToken))]);
+            else
+                onFail?.Invoke();
+        });
+    }
 
     public void OnApplicationQuit() => _payment.Disconnect();
 

@@ -10,11 +10,18 @@ public interface ICafeBazaarClient
     void Purchase(string productId, Action<BillingStatus> onStart, Action<BillingResult<string>> onComplete);
 
     void Consume(string purchaseToken, Action<BillingResult<bool>> onComplete);
+
+    /// <summary>The products bought and not yet consumed.</summary>
+    void GetPurchasedProducts(Action<BillingResult<IReadOnlyList<BazaarPurchase>>> onComplete);
+
     void Disconnect();
 }
 
 /// <summary>How a billing call went.</summary>
 public enum BillingStatus { Success, Canceled, Failure }
+
+/// <summary>A product bought through CafeBazaar.</summary>
+public sealed record BazaarPurchase(string ProductId, string PurchaseToken);
 
 /// <summary>The answer to a billing call.</summary>
 public sealed record BillingResult<T>(BillingStatus Status, T Data);

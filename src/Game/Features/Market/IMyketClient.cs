@@ -9,6 +9,8 @@ public interface IMyketClient
     event Action<string>? PurchaseFailed;
     event Action<MyketPurchase>? ConsumeSucceeded;
     event Action<string>? ConsumeFailed;
+    event Action<IReadOnlyList<MyketPurchase>>? QueryInventorySucceeded;
+    event Action<string>? QueryInventoryFailed;
 
     bool Logs { set; }
 
@@ -17,6 +19,10 @@ public interface IMyketClient
 
     void Purchase(string productId);
     void Consume(string productId);
+
+    /// <summary>Answers with the products bought and not yet consumed.</summary>
+    void QueryInventory();
+
     void Unbind();
 }
 

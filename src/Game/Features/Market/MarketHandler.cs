@@ -25,7 +25,8 @@ public abstract class MarketHandler
 
     public void Consume(MarketRequestData request, Action? onSuccess, Action? onFail) => OnConsume(request, onSuccess, onFail);
 
-    public abstract void TryToReValidateNonConsumedPurchases();
+    /// <summary>Answers with the purchases that were paid for and never consumed, so that they can be delivered now.</summary>
+    public abstract void TryToReValidateNonConsumedPurchases(Action<IReadOnlyList<PurchaseResultData>> onFound, Action? onFail);
 
     public virtual string GetStringPrice(string sku, int price) => price.Grouped();
 

@@ -39,7 +39,13 @@ public sealed class MarketManager : IGlobalAutoStartService
             _handler.Consume(request, onSuccess, onFail);
     }
 
-    public void TryToReValidateNonConsumedPurchases() => _handler?.TryToReValidateNonConsumedPurchases();
+    public void TryToReValidateNonConsumedPurchases(Action<IReadOnlyList<PurchaseResultData>> onFound, Action? onFail)
+    {
+        if (_handler is null)
+            onFail?.Invoke();
+        else
+            _handler.TryToReValidateNonConsumedPurchases(onFound, onFail);
+    }
 
     public string GetStringPrice(string sku, int price) => _handler?.GetStringPrice(sku, price) ?? price.Grouped();
 }

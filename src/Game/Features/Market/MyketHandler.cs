@@ -4,14 +4,24 @@ namespace Features.Market;
 public sealed class MyketHandler(IMyketClient client) : MarketHandler, IService
 {
     private Action<PurchaseResultData>? _onPurchaseSuccess;
-    private Action? _onInitializeSuccess, _onInitializeFail, _onPurchaseFail, _onConsumeSuccess, _onConsumeFail;
+    private Action<IReadOnlyList<PurchaseResultData>>? _onQuerySuccess;
+    private Action? _onInitializeSuccess, _onInitializeFail, _onPurchaseFail, _onConsumeSuccess, _onConsumeFail, _onQueryFail;
     private bool _initialized;
 
     public MyketHandler() : this(QfLocator.Resolve<IMyketClient>()) { }
 
     private static string Key => QfLocator.Resolve<MarketSettings>().data.myketPublicKey;
 
-    public override void TryToReValidateNonConsumedPurchases() { }
+    public override void TryToReValidateNonConsumedPurchases(Action<IReadOnlyList<PurchaseResultData>> onFound, Action? onFail)
+    {
+        if (!_initialized)
+        {
+            Answer("TryToReValidateNonConsumedPurchases:Not initialized", onFail);
+            return;
+        }
+        (_onQuerySuccess, _onQueryFail) = (onFound, onFail);
+        client.QueryInventory();
+    }
 
     public void OnDestroy()
     {
@@ -37,6 +47,12 @@ public sealed class MyketHandler(IMyketClient client) : MarketHandler, IService
         client.PurchaseFailed += error => Answer($"purchaseFailedEvent: {error}", _onPurchaseFail);
         client.ConsumeSucceeded += purchase => Answer($"consumePurchaseSucceededEvent: {purchase}", _onConsumeSuccess);
         client.ConsumeFailed += error => Answer($"consumePurchaseFailedEvent: {error}", _onConsumeFail);
+        client.QueryInventorySucceeded += purchases =>
+        {
+            Note($"queryInventorySucceededEvent: {purchases.Count}");
+            _onQuerySuccess?.Invoke([.. purchases.Select(purchase => new PurchaseResultData(purchase.ProductId, purchase.PurchaseToken))]);
+        };
+        client.QueryInventoryFailed += error => Answer($"queryInventoryFailedEvent: {error}", _onQueryFail);
         client.Init(Key);
         client.Logs = false;
         Note("Request OnInitialize");

@@ -60,6 +60,7 @@ public sealed partial class ShopManager
         PurchaseItem(type, GetShopItem(type, sku), successful);
 
     /// <summary>Sells an item for money. <paramref name="successful"/> runs once it is paid for, even if the consume then fails.</summary>
+    /// <remarks>Its saves land together with the goods.</remarks>
     public void PurchaseItem(PurchaseItemType type, ShopItemData? item, Action? successful = null)
     {
         if (item is null)
@@ -93,6 +94,9 @@ public sealed partial class ShopManager
             case PurchaseItemType.SpecialPack:
                 GiveSpecialPack(specialPackInfo.First(pack => pack.PuchaseId == itemId));
                 break;
+            case PurchaseItemType.VipPack when !_kingsPassManager.Field.GivePurchasedPack(itemId):
+                Log.Error($"No pass pack sells {itemId}");
+                break;
         }
     }
 
@@ -109,9 +113,7 @@ public sealed partial class ShopManager
         market.Purchase(request, result =>
         {
             request.purchaseId = result.purchaseId;
-            GivePurchasedItem(type, item.ItemIdentifier);
-            successful?.Invoke();
-            market.Consume(request, () => Log.Info("Consume Don Successful"), () => Log.Info("Consume Failed UnSuccessful"));
+            Deliver(type, item.ItemIdentifier, request, isGiven: false, successful).Forget();
         }, PurchaseProgresFaile);
     }
 

@@ -94,7 +94,11 @@ public sealed partial class ShopManager : Singleton<ShopManager>, IService
         LoadShopData();
     }
 
-    protected override void Start() => ShopInit();
+    protected override void Start()
+    {
+        ShopInit();
+        DeliverUnconsumedPurchases();
+    }
 
     private static int EquippedId(Cosmetic_Type type) => ProfileDataManager.Instance.SelectedCosmeticIndexId(type);
 
