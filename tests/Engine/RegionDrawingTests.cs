@@ -80,11 +80,40 @@ public class RegionDrawingTests
         frames.AssertMostlyPartial();
     }
 
+    [Fact]
+    public void APictureThatArrivesFromTheBackgroundOrAtANewDensityIsDrawnAgain()
+    {
+        using var stage = new Stage();
+        var picture = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 400, 700));
+        using var frames = new RegionCheck(stage, isLive: true);
+
+        AwaitPictures(stage, frames);
+        picture.Scale = new Vector2(1.6f);
+        stage.Step();
+        Assert.False(frames.IsComplete);
+        AwaitPictures(stage, frames);
+
+        frames.AssertMostlyPartial();
+    }
+
+    // The background works in real time, which the stage's clock knows nothing of.
+    private static void AwaitPictures(Stage stage, RegionCheck frames)
+    {
+        for (var tries = 0; tries < 1000 && !frames.IsComplete; tries++)
+        {
+            Thread.Sleep(5);
+            stage.Step();
+        }
+        Assert.True(frames.IsComplete, "The pictures never arrived.");
+    }
+
     /// <summary>After every frame, draws it by regions over the one before, as a window does, and whole, and compares them.</summary>
     private sealed class RegionCheck : IDisposable
     {
         private readonly Stage stage;
         private readonly ShownFrame shown = new();
+        private readonly bool isLive;
+        private readonly Renderer wholeRenderer;
         private SKBitmap kept = null!;
         private SKBitmap whole = null!;
         private Viewport viewport;
@@ -93,9 +122,14 @@ public class RegionDrawingTests
         private int partial;
         private int drawn;
 
-        public RegionCheck(Stage stage, int width = 405, int height = 720)
+        /// <param name="isLive">Draws by regions as a window does, leaving slow pictures to the background, and compares
+        /// only frames that had every picture. Drawing whole then takes a renderer of its own, which waits for them.</param>
+        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false)
         {
             this.stage = stage;
+            this.isLive = isLive;
+            stage.Run.Enter();
+            wholeRenderer = isLive ? new Renderer() : Renderer.Current;
             Resize(width, height);
             stage.AfterFrame = Check;
             Check();
@@ -112,12 +146,17 @@ public class RegionDrawingTests
             whole = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         }
 
+        /// <summary>The last frame drawn by regions had every picture at the density it wanted.</summary>
+        public bool IsComplete { get; private set; }
+
         public void AssertMostlyPartial() =>
             Assert.True(partial > drawn / 2, $"Only {partial} of {drawn} frames drawn, of {frame}, were drawn by regions.");
 
         public void Dispose()
         {
             stage.AfterFrame = null;
+            if (isLive)
+                wholeRenderer.Dispose();
             kept.Dispose();
             whole.Dispose();
         }
@@ -129,13 +168,16 @@ public class RegionDrawingTests
             if (stage.Run.NeedsRedraw || resized)
             {
                 using (var canvas = new SKCanvas(kept))
-                    Renderer.Current.Draw(canvas, viewport, shown: shown);
+                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown);
+                IsComplete = !stage.Run.NeedsRedraw;
                 partial += shown.WasWhole ? 0 : 1;
                 drawn++;
                 resized = false;
             }
+            if (!IsComplete)
+                return;
             using (var canvas = new SKCanvas(whole))
-                Renderer.Current.Draw(canvas, viewport);
+                wholeRenderer.Draw(canvas, viewport);
             if (!kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
                 Fail();
         }
