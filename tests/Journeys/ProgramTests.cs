@@ -20,13 +20,16 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     private static readonly Vector2 TutorialNext = new(200, -601), GiftThanks = new(0, -312), ShopButton = new(-277, -613),
         CourtiersPack = new(244, 53), Yes = new(-143, -124), Pay = new(-172, -587);
 
+    // The virtual display has only software OpenGL, which the game leaves alone unless told to use it.
     [LinuxTheory]
-    [InlineData("GlSurface", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
-    [InlineData("RasterSurface", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
-    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, params string[] environment)
+    [InlineData("GlSurface", "as --renderer gl asks", "--renderer gl", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
+    [InlineData("RasterSurface", "OpenGL could not start", "", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
+    [InlineData("RasterSurface", "a software renderer", "")]
+    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, string why, string arguments, params string[] environment)
     {
         using var folder = new TempFolder();
-        using var game = new GameProcess(folder.Path, display.Name, environment: environment);
+        using var game = new GameProcess(folder.Path, display.Name, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            environment);
         game.WaitFor(LoggedIn);
         using (var second = new GameProcess(folder.Path, display.Name))
             AssertRefused(second, "Another copy");
@@ -35,6 +38,7 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 
         Assert.Equal((0, ""), game.Exit("TERM"));
         Assert.Contains("drawing through " + surface, game.Log);
+        Assert.Contains(why, game.Log);
     }
 
     [LinuxTheory]
