@@ -62,7 +62,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where the window stands, and how large it is when neither minimised nor maximised.</summary>
     public WindowPlace Place
     {
-        get => field with { Maximised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 };
+        get
+        {
+            // The latest move may still wait in the queue, as when a signal ends the game.
+            SDL_PumpEvents();
+            Remeasure();
+            return field with { Maximised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 };
+        }
         private set;
     }
 
@@ -184,6 +190,14 @@ public sealed unsafe class GameWindow : IDisposable
         return SDL_GetDisplayUsableBounds(screen, &area) ? place.Within(area) : null;
     }
 
+    private void Remeasure()
+    {
+        const SDL_WindowFlags Abnormal = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if ((SDL_GetWindowFlags(window) & Abnormal) == 0)
+            Place = Measure();
+    }
+
     private WindowPlace Measure()
     {
         int x, y, width, height;
@@ -229,10 +243,8 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 isExposed = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
-                when (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
-                    | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) == 0:
-                Place = Measure();
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                Remeasure();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 run.Input.Cancel();
