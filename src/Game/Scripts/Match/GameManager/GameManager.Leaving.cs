@@ -41,6 +41,9 @@ public sealed partial class GameManager
             LoseConnection(away: true);
     }
 
+    // Only a poor connection, or the time already counted for one, moves the watchdog.
+    private bool IsWatchingConnection => IsUserPlaying && (QfServer.Instance.IsLowConnection || ApplicationLowConnectionTime > 0);
+
     private void HandelFakeLowConection()
     {
         if (!IsUserPlaying)
