@@ -14,10 +14,14 @@ internal static class ProcessBench
     public static void Run(VirtualDisplay display)
     {
         using var folder = new TempFolder();
+        string[] paths;
         using (var newcomer = new GameProcess(folder.Path, display.Name))
         {
             newcomer.WaitFor(Lobby);
-            Report.AtMost("processor time on a screen where nothing moves", Load(newcomer), 2, "%");
+            paths = Paths.Here(newcomer.Log, out var why);
+            Report.Note($"Drawing, as the game chose it here: {why}.");
+            if (paths is [Paths.Processor])
+                Report.Note("There is no real OpenGL driver here, so only the CPU path is measured.");
             newcomer.WaitFor("SUCCESS. key: PlayerPassedOnBoarding", () => display.Click(Gender));
             newcomer.Exit("TERM");
         }
@@ -26,24 +30,42 @@ internal static class ProcessBench
         Report.AtMost("process start to first frame", starts.Select(s => s.FirstFrame).Percentile(50), 0.7, "s");
         Report.AtMost("start of the boot to the lobby, beyond the boot's own waits", starts.Select(s => s.Lobby).Percentile(50), 0.3, "s");
 
-        using var game = Start(folder.Path, display);
+        foreach (var path in paths)
+            Visit(folder.Path, display, path);
+    }
+
+    /// <summary>A returning player's lobby, left alone, then minimised, then a match.</summary>
+    private static void Visit(string folder, VirtualDisplay display, string path)
+    {
+        // Memory is in millions of bytes. A graphics driver keeps buffers of its own, so OpenGL's figure is allowed more.
+        var memory = path == Paths.Processor ? 150 : 250;
+        using var game = Start(folder, display, path);
         game.WaitFor(Lobby);
+        Report.AtMost($"processor time in a returning player's lobby, crown included ({path})", Load(game), 1, "%");
+        Report.AtMost($"resident memory in the lobby, embedded server included ({path})", Resident(game), memory, "MB");
+
         var window = display.Do($"search --name ^Hokm$");
         display.Do($"windowsize {window} 540 960 windowunmap --sync {window}");
-        Report.AtMost("processor time when minimised", Load(game), 2, "%");
+        Report.AtMost($"processor time when minimised ({path})", Load(game), 2, "%");
 
         display.Do($"windowmap --sync {window} sleep 1");
         display.Click(Play);
         game.WaitFor("FREE ENTER", () => display.Click(default));
         Thread.Sleep(TimeSpan.FromSeconds(45));
-        game.Process.Refresh();
-        Report.AtMost("resident memory in a match", game.Process.WorkingSet64 / 1048576.0, 250, "MB");
+        Report.AtMost($"resident memory in a match, embedded server included ({path})", Resident(game), memory, "MB");
+        game.Exit("TERM");
     }
 
-    private static GameProcess Start(string folder, VirtualDisplay display)
+    private static double Resident(GameProcess game)
+    {
+        game.Process.Refresh();
+        return game.Process.WorkingSet64 / 1e6;
+    }
+
+    private static GameProcess Start(string folder, VirtualDisplay display, string? path = null)
     {
         File.Delete(Path.Combine(folder, "hokm.log"));
-        return new GameProcess(folder, display.Name);
+        return new GameProcess(folder, display.Name, null, path is null ? [] : Paths.Environment(path));
     }
 
     private static (double FirstFrame, double Lobby) TimeStart(string folder, VirtualDisplay display)
