@@ -17,7 +17,7 @@ internal static class FrameBench
     public static void Run(VirtualDisplay display)
     {
         display.TakeWindows();
-        using var window = new GameWindow((540, 960));
+        using var window = new GameWindow((540, 960), RendererKind.Gl);
         if (window.Surface is not GlSurface)
             throw new InvalidOperationException("The goals are for OpenGL, which this machine lacks.");
         SDL.SDL3.SDL_GL_SetSwapInterval(0);

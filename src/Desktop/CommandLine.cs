@@ -15,6 +15,8 @@ public sealed record CommandLine
           --data-dir DIR  where this device's state is kept (default: your application-data folder)
           --server URL    play against this server instead of the one inside the game
           --scene NAME    start in a developer scene: online-test or server-tester
+          --renderer WAY  draw through OpenGL (gl) or on the processor (cpu); by default OpenGL,
+                          unless the machine's OpenGL is only a software renderer
           --urls URL      where the server listens (default: http://127.0.0.1:5080)
           --compile-art   prepare the pictures for a quick start, as run.sh does after a build
           --help          show this text
@@ -26,6 +28,7 @@ public sealed record CommandLine
     public string? DataFolder { get; private init; }
     public string? Server { get; private init; }
     public string? Scene { get; private init; }
+    public RendererKind Renderer { get; private init; }
     public string Urls { get; private init; } = "http://127.0.0.1:5080";
 
     public static CommandLine Parse(string[] args)
@@ -41,6 +44,7 @@ public sealed record CommandLine
                 "--data-dir" => command with { DataFolder = Value(option) },
                 "--server" when !command.RunsServer => command with { Server = WebAddress(Value(option)) },
                 "--scene" when !command.RunsServer => command with { Scene = DeveloperScene(Value(option)) },
+                "--renderer" when !command.RunsServer => command with { Renderer = Way(Value(option)) },
                 "--urls" when command.RunsServer => command with { Urls = Value(option) },
                 _ => throw new StartupException($"Unknown option {option}. See --help."),
             };
@@ -54,6 +58,13 @@ public sealed record CommandLine
     private static string DeveloperScene(string name) => HokmGame.DeveloperScenes.Any(scene => scene.Name == name)
         ? name
         : throw new StartupException($"No developer scene is named {name}. See --help.");
+
+    private static RendererKind Way(string name) => name switch
+    {
+        "gl" => RendererKind.Gl,
+        "cpu" => RendererKind.Cpu,
+        _ => throw new StartupException($"--renderer is gl or cpu, not {name}. See --help."),
+    };
 
     private static string WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri is { Scheme: "http" or "https", Query: "", Fragment: "" }

@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool isExposed = true;
     private Button? hovered;
 
-    public GameWindow((int Width, int Height)? size = null)
+    public GameWindow((int Width, int Height)? size = null, RendererKind renderer = RendererKind.Automatic)
     {
         // Closing is the game's to do, after its saves.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -28,11 +28,25 @@ public sealed unsafe class GameWindow : IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        window = SDL_CreateWindow("Hokm"u8, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var gl = window is null ? null : GlSurface.TryCreate(window);
+        GlSurface? gl = null;
+        Choice = RendererChoice.Choose(renderer, null).Reason;
+        if (renderer != RendererKind.Cpu)
+        {
+            window = SDL_CreateWindow("Hokm"u8, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var choice = Choice;
+            gl = window is null ? null : GlSurface.TryCreate(window, renderer, out choice);
+            Choice = choice;
+        }
         if (gl is null)
         {
+            // A window of its own, and a new connection to the display, so that the OpenGL driver is let go.
             SDL_DestroyWindow(window);
+            if (renderer != RendererKind.Cpu)
+            {
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+                SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+                DriverMemory.Release("libLLVM");
+            }
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = SDL_CreateWindow("Hokm"u8, width, height, flags);
         }
@@ -44,6 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public IWindowSurface Surface { get; }
+
+    /// <summary>Which way the window draws, and why.</summary>
+    public string Choice { get; }
 
     private Viewport Viewport
     {
@@ -95,8 +112,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!isMinimised && (run.NeedsRedraw || isExposed))
         {
+            Surface.Show(Viewport, Renderer.Current, whole: isExposed);
             isExposed = false;
-            Surface.Show(Viewport, Renderer.Current);
         }
         FollowInput(run.Input);
     }
@@ -130,7 +147,8 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(run, false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 isExposed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:

@@ -79,9 +79,10 @@ internal static class Program
         using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });
         device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;
         using var server = device.HasLocalServer ? new HostedServer(new ServerOptions { DataFolder = folder.Path }) : null;
-        using var window = new GameWindow();
+        using var window = new GameWindow(renderer: command.Renderer);
         HokmGame.Start(run, command.Scene);
         window.Show(run);
+        Log.Info(window.Choice);
         Log.Info($"The window is open, drawing through {window.Surface.GetType().Name}");
 
         using var sound = new SoundDevice(run.Mixer);

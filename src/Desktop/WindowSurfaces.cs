@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -7,20 +8,24 @@ namespace Hokm.Desktop;
 /// <summary>A way of getting a frame into the window.</summary>
 public interface IWindowSurface : IDisposable
 {
-    void Show(Viewport viewport, Renderer renderer);
+    /// <param name="whole">The window lost what it showed, as on an exposure: the frame is drawn whole.</param>
+    void Show(Viewport viewport, Renderer renderer, bool whole = false);
 }
 
-/// <summary>Draws through OpenGL.</summary>
+/// <summary>Draws through OpenGL, into a texture that keeps the frame, which is then put on screen.</summary>
 public sealed unsafe class GlSurface : IWindowSurface
 {
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
+    private readonly ShownFrame shown = new();
     private SKSurface? surface;
+    private SKSurface? frame;
     private Viewport size;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
@@ -30,12 +35,20 @@ public sealed unsafe class GlSurface : IWindowSurface
         this.context = context;
     }
 
-    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window)
+    /// <summary>Null when the machine has no OpenGL that Skia can use, or when the choice falls on the processor.</summary>
+    /// <param name="choice">Which way was taken, and why.</param>
+    public static GlSurface? TryCreate(SDL_Window* window, RendererKind asked, out string choice)
     {
         var gl = SDL_GL_CreateContext(window);
+        var (usesGl, reason) = RendererChoice.Choose(asked, gl is null ? null : RendererName());
+        choice = reason;
         if (gl is null)
             return null;
+        if (!usesGl)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
 
         // Under GLX any name gets an address, and Skia would call EGL functions that are not there.
         using var functions = GRGlInterface.Create(name =>
@@ -46,19 +59,31 @@ public sealed unsafe class GlSurface : IWindowSurface
             return new GlSurface(window, gl, context);
         }
         SDL_GL_DestroyContext(gl);
+        choice = RendererChoice.Choose(asked, null).Reason;
         return null;
     }
 
-    public void Show(Viewport viewport, Renderer renderer)
+    public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
-        if (surface is null || size != viewport)
+        if (surface is null || frame is null || size != viewport)
         {
             surface?.Dispose();
+            frame?.Dispose();
             using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height,
                 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, size) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), viewport);
+            frame = SKSurface.Create(context, false, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888));
+            shown.Forget();
         }
-        renderer.Draw(surface.Canvas, viewport, isLive: true, context);
+        if (whole)
+            shown.Forget();
+        renderer.Draw(frame.Canvas, viewport, isLive: true, context, shown);
+        if (shown.Changed.Count == 0)
+            return;
+
+        // What the window showed is gone once it swaps, so the whole kept frame goes on screen each time.
+        using (var image = frame.Snapshot())
+            surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
         context.Flush();
 
         // The renderer keeps what it needs, so textures that it has let go need not linger.
@@ -69,31 +94,64 @@ public sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
+        frame?.Dispose();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
     }
+
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+    }
 }
 
-/// <summary>Draws on the processor, where there is no OpenGL.</summary>
+/// <summary>Draws on the processor into a kept copy of the frame, and puts only what changed on screen.</summary>
 public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
+    private readonly ShownFrame shown = new();
     private SKBitmap? bitmap;
+    private SDL_Surface* shownOn;
 
-    public void Show(Viewport viewport, Renderer renderer)
+    public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
         if ((bitmap?.Width, bitmap?.Height) != (viewport.Width, viewport.Height))
         {
             bitmap?.Dispose();
             bitmap = new SKBitmap(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            shown.Forget();
         }
+        if (whole)
+            shown.Forget();
         using (var canvas = new SKCanvas(bitmap!))
-            renderer.Draw(canvas, viewport, isLive: true);
+            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
+        var target = SDL_GetWindowSurface(window);
+        if (target is null || (shown.Changed.Count == 0 && target == shownOn))
+            return;
+
         var frame = SDL_CreateSurfaceFrom(viewport.Width, viewport.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
             bitmap!.GetPixels(), bitmap.RowBytes);
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
+        if (shown.WasWhole || target != shownOn)
+        {
+            // A window surface made anew, as after a resize, holds nothing yet.
+            SDL_BlitSurface(frame, null, target, null);
+            SDL_UpdateWindowSurface(window);
+        }
+        else
+        {
+            var rects = stackalloc SDL_Rect[shown.Changed.Count];
+            for (var i = 0; i < shown.Changed.Count; i++)
+            {
+                var area = shown.Changed[i];
+                rects[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+                var place = rects[i];
+                SDL_BlitSurface(frame, &rects[i], target, &place);
+            }
+            SDL_UpdateWindowSurfaceRects(window, rects, shown.Changed.Count);
+        }
         SDL_DestroySurface(frame);
-        SDL_UpdateWindowSurface(window);
+        shownOn = target;
     }
 
     public void Dispose() => bitmap?.Dispose();

@@ -13,13 +13,16 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     // The onboarding's choice on the side where reading starts.
     private static readonly Vector2 FirstChoice = new(-180, -340);
 
+    // The virtual display has only software OpenGL, which the game leaves alone unless told to use it.
     [LinuxTheory]
-    [InlineData("GlSurface", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
-    [InlineData("RasterSurface", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
-    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, params string[] environment)
+    [InlineData("GlSurface", "as --renderer gl asks", "--renderer gl", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
+    [InlineData("RasterSurface", "OpenGL could not start", "", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
+    [InlineData("RasterSurface", "a software renderer", "")]
+    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, string why, string arguments, params string[] environment)
     {
         using var folder = new TempFolder();
-        using var game = new GameProcess(folder.Path, display.Name, environment: environment);
+        using var game = new GameProcess(folder.Path, display.Name, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            environment);
         game.WaitFor(LoggedIn);
         using (var second = new GameProcess(folder.Path, display.Name))
             AssertRefused(second, "Another copy");
@@ -28,6 +31,7 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 
         Assert.Equal((0, ""), game.Exit("TERM"));
         Assert.Contains("drawing through " + surface, game.Log);
+        Assert.Contains(why, game.Log);
     }
 
     [LinuxTheory]

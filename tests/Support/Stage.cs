@@ -53,6 +53,7 @@ public partial class Stage : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(frameTime));
             PlayFrame(frameTime);
+            AfterFrame?.Invoke();
             FailOnFaults();
         }
     }
@@ -101,6 +102,9 @@ public partial class Stage : IDisposable
         GC.SuppressFinalize(this);
         FailOnFaults();
     }
+
+    /// <summary>Called after each frame is played, as a window would then show it.</summary>
+    public Action? AfterFrame { get; set; }
 
     /// <summary>The window that the run shows in and takes its events from, if it has one.</summary>
     public Desktop.GameWindow? Window { get; set; }

@@ -6,6 +6,10 @@ namespace Hokm.Engine;
 internal sealed class Painter : IDisposable
 {
     private const float SectorSize = 100;
+    private const ulong Seed = 14695981039346656037;
+
+    // What turns into Skia's identity, for a rectangle given in pixels, y down.
+    private static readonly Matrix3x2 InPixels = new(1, 0, 0, -1, 0, 0);
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -16,6 +20,8 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 toPixels;
     private float pixelsPerUnit;
     private float alpha;
+    private SKRectI reach;
+    private ulong fingerprint;
 
     public PictureCache Cache { get; } = new();
     public SKCanvas Canvas { get; set; } = null!;
@@ -23,15 +29,32 @@ internal sealed class Painter : IDisposable
     /// <summary>What is drawn is opaque, so nothing need be blended.</summary>
     public bool Overwrites { get; set; }
 
+    /// <summary>Nothing is drawn: each call only notes which pixels it would reach, and with what.</summary>
+    public bool Measures { get; set; }
+
+    /// <summary>The pixels that the calls since <see cref="Begin"/> reach, or would reach.</summary>
+    public SKRectI Reach => reach;
+
+    /// <summary>Sums up every call since <see cref="Begin"/> with all that decides its pixels, the raster it copies too.</summary>
+    public ulong Fingerprint => fingerprint;
+
     public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha) =>
-        (toPixels, pixelsPerUnit, alpha) = (nodeToPixels, scale, nodeAlpha);
+        (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
 
     public void Fill(Vector2 size, Color color, Vector2 centre = default)
     {
-        Use(Matrix3x2.CreateTranslation(centre) * toPixels);
+        var matrix = Matrix3x2.CreateTranslation(centre) * toPixels;
+        var shade = color.WithAlpha(color.A / 255f * alpha).ToSkia();
+        if (Measures)
+        {
+            Note(1, matrix, Centred(size));
+            Mix((uint)shade);
+            return;
+        }
+        Use(matrix);
         paint.ColorFilter = null;
         paint.BlendMode = SKBlendMode.SrcOver;
-        paint.Color = color.WithAlpha(color.A / 255f * alpha).ToSkia();
+        paint.Color = shade;
         Canvas.DrawRect(Centred(size), paint);
     }
 
@@ -47,48 +70,93 @@ internal sealed class Painter : IDisposable
 
         // A few fixed densities serve every scale, so that an animation does not rasterise each frame.
         var wanted = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
-        if (Cache.Get(picture, size, finish, wanted) is not var (image, density, pixels, bleed))
+        if (Cache.Get(picture, size, finish, wanted) is not var (image, density, pixels, bleed, serial))
+        {
+            Mix(0);
             return;
+        }
 
-        paint.ColorFilter = TintOf(tint with { A = 255 });
-        paint.Color = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
-        paint.BlendMode = Overwrites ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        var shade = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
         var isUpright = matrix is { M12: 0, M21: 0 }
             && Math.Abs(matrix.M11 - density) + Math.Abs(matrix.M22 + density) < 0.001f;
+        SKRect source = default, target;
         if (isUpright)
         {
             // On whole pixels the copy is both sharpest and fastest.
-            Canvas.ResetMatrix();
             var (left, top) = (matrix.M31 - (pixels.Width / 2f), matrix.M32 - (pixels.Height / 2f));
             var inset = Overwrites ? bleed : 0;
-            var source = SKRect.Create(inset, inset, pixels.Width + (2 * (bleed - inset)), pixels.Height + (2 * (bleed - inset)));
+            source = SKRect.Create(inset, inset, pixels.Width + (2 * (bleed - inset)), pixels.Height + (2 * (bleed - inset)));
             var corner = new SKPoint(MathF.Round(left) - bleed + inset, MathF.Round(top) - bleed + inset);
-            Canvas.DrawImage(image, source, SKRect.Create(corner, source.Size), Exact, paint);
+            target = SKRect.Create(corner, source.Size);
+        }
+        else
+        {
+            var margin = 2 * bleed * size / new Vector2(pixels.Width, pixels.Height);
+            target = Centred(size + margin);
+        }
+        if (Measures)
+        {
+            Note(isUpright ? 2 : 3, isUpright ? InPixels : matrix, target);
+            Mix(serial);
+            Mix((uint)shade);
+            Mix((uint)tint.ToSkia());
+            Mix(Overwrites ? 1 : 0);
+            Mix(source.Left);
+            Mix(source.Top);
+            Mix(source.Right);
+            Mix(source.Bottom);
+            return;
+        }
+
+        paint.ColorFilter = TintOf(tint with { A = 255 });
+        paint.Color = shade;
+        paint.BlendMode = Overwrites ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        if (isUpright)
+        {
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, source, target, Exact, paint);
             return;
         }
         Use(matrix);
-        var margin = 2 * bleed * size / new Vector2(pixels.Width, pixels.Height);
-        Canvas.DrawImage(image, Centred(size + margin), Smooth, paint);
+        Canvas.DrawImage(image, target, Smooth, paint);
     }
 
     /// <summary>Keeps drawing inside a rectangle until <see cref="Unclip"/>.</summary>
     public void ClipRect(Vector2 size, Vector2 centre = default)
     {
+        var matrix = Matrix3x2.CreateTranslation(centre) * toPixels;
+        if (Measures)
+        {
+            MixClip(4, matrix, Centred(size));
+            return;
+        }
         Canvas.Save();
-        Use(Matrix3x2.CreateTranslation(centre) * toPixels);
+        Use(matrix);
         Canvas.ClipRect(Centred(size));
     }
 
     /// <summary>Keeps drawing inside a sector that ends at twelve o'clock, until <see cref="Unclip"/>.</summary>
     public void ClipSector(Vector2 size, float fraction)
     {
-        Canvas.Save();
-        Use(Matrix3x2.CreateScale(size / SectorSize) * toPixels);
+        var matrix = Matrix3x2.CreateScale(size / SectorSize) * toPixels;
         var degrees = (int)(360 * fraction);
+        if (Measures)
+        {
+            MixClip(5, matrix, new SKRect(degrees, 0, 0, 0));
+            return;
+        }
+        Canvas.Save();
+        Use(matrix);
         Canvas.ClipPath(sectors[degrees] ??= Sector(degrees));
     }
 
-    public void Unclip() => Canvas.Restore();
+    public void Unclip()
+    {
+        if (Measures)
+            Mix(6);
+        else
+            Canvas.Restore();
+    }
 
     public void Dispose()
     {
@@ -109,7 +177,34 @@ internal sealed class Painter : IDisposable
     private static SKRect Centred(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
 
     // Pictures are painted y down, so the node's y axis is turned over.
-    private void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+
+    private void Use(in Matrix3x2 m) => Canvas.SetMatrix(ToSkia(m));
+
+    // Whole pixels, one more on each side: smooth sampling and edges may touch a pixel that the rectangle only grazes.
+    private void Note(int kind, in Matrix3x2 matrix, SKRect rect)
+    {
+        MixClip(kind, matrix, rect);
+        var bounds = ToSkia(matrix).MapRect(rect);
+        var pixels = new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
+            (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
+        reach = reach.IsEmpty ? pixels : SKRectI.Union(reach, pixels);
+    }
+
+    private void MixClip(int kind, in Matrix3x2 matrix, SKRect rect)
+    {
+        Mix(kind);
+        foreach (var value in (ReadOnlySpan<float>)[matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M31, matrix.M32])
+            Mix(value);
+        Mix(rect.Left);
+        Mix(rect.Top);
+        Mix(rect.Right);
+        Mix(rect.Bottom);
+    }
+
+    private void Mix(float value) => Mix(BitConverter.SingleToUInt32Bits(value));
+
+    private void Mix(long value) => fingerprint = (fingerprint ^ (ulong)value) * 1099511628211;
 
     private SKColorFilter? TintOf(Color color)
     {

@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Hokm.Engine;
 
 /// <summary>A picture as pixels, with a margin of <paramref name="Bleed"/> pixels around them.</summary>
-internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed);
+/// <param name="Serial">Tells this raster from every other, so that a frame can tell which one it copied.</param>
+internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed, long Serial);
 
 /// <summary>Pictures rasterised at the size they are shown. They go when long unused, or sooner when there are too many.</summary>
 internal sealed class PictureCache : IDisposable
@@ -21,13 +22,18 @@ internal sealed class PictureCache : IDisposable
     private long bytes;
     private long frame;
     private TimeSpan timeLeft;
+    private static long serials;
+
     private bool isLive;
     private bool isComplete;
 
     /// <summary>Where the pictures are kept instead of main memory, when frames are drawn through OpenGL.</summary>
     public GRContext? Graphics { get; set; }
 
-    public void BeginFrame(bool live) => (isLive, isComplete, timeLeft) = (live, true, TimePerFrame);
+    public void BeginFrame(bool live) => (isLive, isComplete, timeLeft, Replays) = (live, true, TimePerFrame, false);
+
+    /// <summary>Answers each request as it was answered earlier in the frame, so that a frame draws what it measured.</summary>
+    public bool Replays { get; set; }
 
     /// <summary>The picture at a density. While that is being made in the background, it is at another density or missing.</summary>
     public Raster? Get(IPicture picture, Vector2 size, Finish finish, float density)
@@ -36,16 +42,15 @@ internal sealed class PictureCache : IDisposable
         if (!entries.TryGetValue(key, out var entry))
             entries[key] = entry = new Entry();
         entry.LastUsed = frame;
+        if (Replays)
+            return Kept(entry, density) ?? (entry.Rasters is [.., var last] ? last : null);
         if (entry.Making is { } making && (making.IsCompleted || !isLive))
         {
             entry.Making = null;
             Keep(entry, making.GetAwaiter().GetResult());
         }
-        foreach (var raster in entry.Rasters)
-        {
-            if (raster.Density == density)
-                return raster;
-        }
+        if (Kept(entry, density) is { } kept)
+            return kept;
 
         if (isLive && (timeLeft <= TimeSpan.Zero || !picture.IsAtHand || size.X * size.Y * density * density > LargePixelCount))
         {
@@ -74,6 +79,16 @@ internal sealed class PictureCache : IDisposable
 
     public void Dispose() => Trim(0, unusedSince: long.MaxValue);
 
+    private static Raster? Kept(Entry entry, float density)
+    {
+        foreach (var raster in entry.Rasters)
+        {
+            if (raster.Density == density)
+                return raster;
+        }
+        return null;
+    }
+
     private static Task<Raster> RasteriseElsewhere(Key key, float density) => Task.Run(() => Rasterise(key, density));
 
     private static Raster Rasterise(Key key, float density)
@@ -98,7 +113,7 @@ internal sealed class PictureCache : IDisposable
         }
         picture.Paint(canvas, size);
         canvas.RestoreToCount(1);
-        return new Raster(surface.Snapshot(), density, pixels, bleed);
+        return new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials));
     }
 
     private void Keep(Entry entry, Raster raster)

@@ -7,7 +7,19 @@ public sealed class Renderer : IDisposable
 {
     private const float SurroundStep = 300;
 
+    private const int MostAreas = 6;
+    private const int SmallWaste = 48 * 48;
+    private const float WholeShare = 0.6f;
+
     private readonly Painter painter = new();
+    private readonly List<SKRectI> reaches = [];
+    private readonly List<SKRectI> damage = [];
+    private readonly List<SKRectI> merged = [];
+    private readonly List<bool> reordered = [];
+    private readonly List<(int Now, int Before)> kept = [];
+    private readonly List<int> tails = [];
+    private readonly List<int> links = [];
+    private ulong surroundFingerprint;
 
     // Each picture is rasterised once, so what Skia would keep for painting it again is mostly never used.
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
@@ -16,36 +28,35 @@ public sealed class Renderer : IDisposable
 
     /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
     /// <param name="graphics">The canvas's OpenGL context, if it has one. It must be the same for every frame.</param>
-    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null)
+    /// <param name="shown">What the canvas holds from the frame before, if it keeps it: then only what differs is drawn.</param>
+    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null, ShownFrame? shown = null)
     {
         var run = Run.Current;
         var entries = run.DrawList.Build();
-        var toPixels = viewport.ToPixels;
         (painter.Canvas, painter.Cache.Graphics) = (canvas, graphics);
         painter.Cache.BeginFrame(isLive);
         var backdrop = FrontmostBackdrop(entries, viewport);
-        canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
-        DrawSurround(run.Surround, viewport);
-
-        canvas.Save();
-        Bounds? clip = null;
-        painter.Overwrites = backdrop >= 0;
-        foreach (ref readonly var entry in entries[Math.Max(0, backdrop)..])
+        var drawn = entries[Math.Max(0, backdrop)..];
+        if (shown is null)
         {
-            if (clip != entry.Clip)
-            {
-                clip = entry.Clip;
-                var (from, to) = (Vector2.Transform(entry.Clip.Min, toPixels), Vector2.Transform(entry.Clip.Max, toPixels));
-                canvas.Restore();
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(new SKRect(from.X, to.Y, to.X, from.Y));
-            }
-            painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
-            Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
-            painter.Overwrites = false;
+            DrawArea(canvas, drawn, backdrop >= 0, viewport, null);
         }
-        canvas.Restore();
+        else
+        {
+            var areas = Measure(shown, drawn, backdrop >= 0, viewport, run.Surround);
+            painter.Cache.Replays = true;
+            if (areas is null)
+            {
+                DrawArea(canvas, drawn, backdrop >= 0, viewport, null);
+            }
+            else
+            {
+                foreach (var area in areas)
+                    DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
+            }
+            painter.Cache.Replays = false;
+            shown.Remember(viewport, run.Surround, surroundFingerprint, areas);
+        }
         run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
     }
 
@@ -63,6 +74,201 @@ public sealed class Renderer : IDisposable
     }
 
     public void Dispose() => painter.Dispose();
+
+    private static SKRectI Outward(SKRect rect) => new((int)MathF.Floor(rect.Left), (int)MathF.Floor(rect.Top),
+        (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(rect.Bottom));
+
+    private static long AreaOf(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
+
+    private static SKRect ClipOf(Bounds clip, in Matrix3x2 toPixels)
+    {
+        var (from, to) = (Vector2.Transform(clip.Min, toPixels), Vector2.Transform(clip.Max, toPixels));
+        return new SKRect(from.X, to.Y, to.X, from.Y);
+    }
+
+    /// <summary>Draws the frame, or only the part of it inside an area, which must then hold the frame before.</summary>
+    private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area)
+    {
+        var run = Run.Current;
+        var toPixels = viewport.ToPixels;
+        if (area is { } limit)
+        {
+            canvas.Save();
+            canvas.ClipRect(limit);
+        }
+        canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
+        DrawSurround(run.Surround, viewport);
+
+        canvas.Save();
+        Bounds? clip = null;
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            ref readonly var entry = ref drawn[i];
+            if (area is { } within && SKRectI.Intersect(reaches[i], within).IsEmpty)
+                continue;
+            if (clip != entry.Clip)
+            {
+                clip = entry.Clip;
+                canvas.Restore();
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(ClipOf(entry.Clip, toPixels));
+            }
+            painter.Overwrites = overBackdrop && i == 0;
+            painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
+            Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
+        }
+        painter.Overwrites = false;
+        canvas.Restore();
+        if (area is not null)
+            canvas.Restore();
+    }
+
+    /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
+    private List<SKRectI>? Measure(ShownFrame shown, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport,
+        BoxStyle? surround)
+    {
+        var toPixels = viewport.ToPixels;
+        var screen = new SKRectI(0, 0, viewport.Width, viewport.Height);
+        painter.Measures = true;
+        painter.Begin(toPixels, viewport.Scale, 1);
+        DrawSurround(surround, viewport);
+        surroundFingerprint = painter.Fingerprint;
+
+        var next = shown.Spare;
+        reaches.Clear();
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            ref readonly var entry = ref drawn[i];
+            painter.Overwrites = overBackdrop && i == 0;
+            painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
+            try
+            {
+                entry.Node.Draw(painter);
+            }
+            catch (Exception)
+            {
+                // Drawing reports it, if the entry is drawn at all.
+            }
+            var reach = SKRectI.Intersect(SKRectI.Intersect(painter.Reach, Outward(ClipOf(entry.Clip, toPixels))), screen);
+            reaches.Add(reach);
+            next[entry.Node] = new ShownFrame.Shown(entry.World, entry.Alpha, entry.Clip, entry.Node.Version, painter.Fingerprint,
+                reach, i);
+        }
+        (painter.Measures, painter.Overwrites) = (false, false);
+        if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)
+            return null;
+
+        damage.Clear();
+        FindReordered(drawn, shown.Entries);
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            var now = next[drawn[i].Node];
+            if (!shown.Entries.TryGetValue(drawn[i].Node, out var before))
+            {
+                Damage(now.Reach);
+            }
+            else if (reordered[i] || before with { Index = now.Index } != now)
+            {
+                Damage(before.Reach);
+                Damage(now.Reach);
+            }
+        }
+        foreach (var (node, before) in shown.Entries)
+        {
+            if (!next.ContainsKey(node))
+                Damage(before.Reach);
+        }
+        return Merge(screen);
+    }
+
+    private void Damage(SKRectI reach)
+    {
+        if (!reach.IsEmpty)
+            damage.Add(reach);
+    }
+
+    // An entry that moved in front of or behind others, which kept their order, must be drawn again where it lies.
+    private void FindReordered(ReadOnlySpan<DrawList.Entry> drawn, Dictionary<Node, ShownFrame.Shown> before)
+    {
+        reordered.Clear();
+        kept.Clear();
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            var isKept = before.TryGetValue(drawn[i].Node, out var shownBefore);
+            reordered.Add(false);
+            if (isKept)
+                kept.Add((i, shownBefore.Index));
+        }
+
+        // Those outside the longest run of entries still in their old order are the ones that moved.
+        tails.Clear();
+        links.Clear();
+        for (var k = 0; k < kept.Count; k++)
+        {
+            var (low, high) = (0, tails.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (kept[tails[middle]].Before < kept[k].Before)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            links.Add(low > 0 ? tails[low - 1] : -1);
+            if (low == tails.Count)
+                tails.Add(k);
+            else
+                tails[low] = k;
+        }
+        for (var k = 0; k < kept.Count; k++)
+            reordered[kept[k].Now] = true;
+        for (var k = tails.Count > 0 ? tails[^1] : -1; k >= 0; k = links[k])
+            reordered[kept[k].Now] = false;
+    }
+
+    // Few large rectangles cost less than many small ones, and past most of the window, drawing it all costs least.
+    private List<SKRectI>? Merge(SKRectI screen)
+    {
+        merged.Clear();
+        foreach (var rect in damage)
+        {
+            var area = rect;
+            for (var j = merged.Count - 1; j >= 0; j--)
+            {
+                if (!IsWorthJoining(merged[j], area))
+                    continue;
+                area = SKRectI.Union(merged[j], area);
+                merged.RemoveAt(j);
+                j = merged.Count;
+            }
+            merged.Add(area);
+        }
+        while (merged.Count > MostAreas)
+        {
+            var (best, first, second) = (long.MaxValue, 0, 1);
+            for (var i = 0; i < merged.Count; i++)
+            {
+                for (var j = i + 1; j < merged.Count; j++)
+                {
+                    if (Waste(merged[i], merged[j]) is var waste && waste < best)
+                        (best, first, second) = (waste, i, j);
+                }
+            }
+            merged[first] = SKRectI.Union(merged[first], merged[second]);
+            merged.RemoveAt(second);
+        }
+        var total = 0L;
+        foreach (var rect in merged)
+            total += AreaOf(rect);
+        return total > AreaOf(screen) * WholeShare ? null : merged;
+    }
+
+    private static long Waste(SKRectI a, SKRectI b) =>
+        AreaOf(SKRectI.Union(a, b)) - AreaOf(a) - AreaOf(b) + AreaOf(SKRectI.Intersect(a, b));
+
+    private static bool IsWorthJoining(SKRectI a, SKRectI b) =>
+        Waste(a, b) <= Math.Max(SmallWaste, (AreaOf(a) + AreaOf(b)) / 2);
 
     private int FrontmostBackdrop(ReadOnlySpan<DrawList.Entry> entries, Viewport viewport)
     {

@@ -104,8 +104,12 @@ public partial class Node
     /// <summary>Sizes the node and places its children, whose own sizes are settled.</summary>
     protected virtual void Arrange() { }
 
+    /// <summary>Counts the changes to what the node draws, so that a frame can tell whether it looks as before.</summary>
+    internal int Version { get; private set; }
+
     protected void Invalidate()
     {
+        Version++;
         if (ActiveInHierarchy)
             Owner!.NeedsRedraw = true;
     }

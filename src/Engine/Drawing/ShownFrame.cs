@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Hokm.Engine;
+
+/// <summary>What a surface shows, so that the next frame drawn on it redraws only the areas that differ.</summary>
+public sealed class ShownFrame
+{
+    private readonly List<SKRectI> changed = [];
+
+    /// <summary>The pixels that the last frame drew: the whole surface, a few rectangles, or none.</summary>
+    public IReadOnlyList<SKRectI> Changed => changed;
+
+    /// <summary>The last frame drew the whole surface.</summary>
+    public bool WasWhole { get; private set; }
+
+    internal bool IsKnown { get; private set; }
+    internal Viewport Viewport { get; private set; }
+    internal BoxStyle? Surround { get; private set; }
+    internal ulong SurroundFingerprint { get; private set; }
+
+    /// <summary>Each node drawn last time, with all that decided its pixels.</summary>
+    internal Dictionary<Node, Shown> Entries { get; private set; } = [];
+
+    /// <summary>Where the next frame is to make its own entries, which then replace these.</summary>
+    internal Dictionary<Node, Shown> Spare { get; private set; } = [];
+
+    /// <summary>The surface no longer holds the last frame, as after a resize or an exposure: the next one draws whole.</summary>
+    public void Forget() => IsKnown = false;
+
+    internal void Remember(Viewport viewport, BoxStyle? surround, ulong surroundFingerprint, List<SKRectI>? drawn)
+    {
+        (IsKnown, Viewport, Surround, SurroundFingerprint) = (true, viewport, surround, surroundFingerprint);
+        (Entries, Spare) = (Spare, Entries);
+        Spare.Clear();
+        changed.Clear();
+        WasWhole = drawn is null;
+        if (drawn is null)
+            changed.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
+        else
+            changed.AddRange(drawn);
+    }
+
+    internal readonly record struct Shown(
+        Matrix3x2 World, float Alpha, Bounds Clip, int Version, ulong Fingerprint, SKRectI Reach, int Index);
+}

@@ -1,0 +1,207 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Hokm.Tests;
+
+public class RegionDrawingTests
+{
+    [Fact]
+    public void EveryFrameOfAMatchDrawnByRegionsEqualsItDrawnWhole()
+    {
+        using var player = Visitor.AtLobby(Language.Persian);
+        using var frames = new RegionCheck(player);
+
+        player.StartMatch();
+        player.PlayUntil(() => player.Game.GameOn);
+        var tricks = player.Game.ATeam.RoandScore + player.Game.BTeam.RoandScore;
+        player.PlayUntil(() => player.Game.ATeam.RoandScore + player.Game.BTeam.RoandScore > tricks);
+        frames.Resize(540, 960);
+        player.Wait(2);
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
+    public void EveryFrameOfTheLobbysPagesPopupsChatWheelAndCountersDrawnByRegionsEqualsItDrawnWhole()
+    {
+        using var player = Visitor.AtLobby();
+        var mina = player.Server.Join("Mina");
+        for (var i = 0; i < 40; i++)
+            mina.Say($"message {i}");
+        using var frames = new RegionCheck(player);
+
+        player.Wait(8);
+        player.Click("Shop");
+        player.Wait(0.2);
+        frames.Resize(300, 700);
+        player.Wait(1);
+        player.Click("Back");
+        player.Click("Settings");
+        player.Wait(1);
+        player.Click("SettingsPopup/Close");
+
+        player.Click("Social");
+        player.Wait(2);
+        player.Drag(Vector2.Zero, new Vector2(0, -400), frames: 4);
+        player.Wait(3);
+        player.Click("Back");
+        frames.Resize(405, 720);
+
+        player.Click("Wheel", "Spin");
+        player.Wait(10);
+        player.CloseWhatIsOpen();
+
+        player.Saved.IncreaseCoin(1500);
+        player.Ui.ResourceGiftPopup(1500, isGold: true, onSkip: () => { });
+        player.Wait(1.5);
+        player.Click("Gift/OK");
+        player.Wait(2);
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
+    public void ANodeThatOnlyChangesPlaceInTheOrderIsDrawnAgain()
+    {
+        using var stage = new Stage();
+        Box Square(Color color, float x) => new Box(new BoxStyle(color) { Radius = 8 }).Sized(300, 300).At(x, 0);
+        var (back, front) = (Square(Color.White, -100), Square(Color.Black, 100));
+        SceneManager.Add(new Node("", back, front, Square(Color.White, 0).At(0, 500)));
+        using var frames = new RegionCheck(stage);
+
+        stage.Step();
+        back.BringToFront();
+        stage.Step();
+        back.SortingOrder = -1;
+        stage.Step();
+        front.Active = false;
+        stage.Step();
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
+    public void APictureThatArrivesFromTheBackgroundOrAtANewDensityIsDrawnAgain()
+    {
+        using var stage = new Stage();
+        var picture = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 400, 700));
+        using var frames = new RegionCheck(stage, isLive: true);
+
+        AwaitPictures(stage, frames);
+        picture.Scale = new Vector2(1.6f);
+        stage.Step();
+        Assert.False(frames.IsComplete);
+        AwaitPictures(stage, frames);
+
+        frames.AssertMostlyPartial();
+    }
+
+    // The background works in real time, which the stage's clock knows nothing of.
+    private static void AwaitPictures(Stage stage, RegionCheck frames)
+    {
+        for (var tries = 0; tries < 1000 && !frames.IsComplete; tries++)
+        {
+            Thread.Sleep(5);
+            stage.Step();
+        }
+        Assert.True(frames.IsComplete, "The pictures never arrived.");
+    }
+
+    /// <summary>After every frame, draws it by regions over the one before, as a window does, and whole, and compares them.</summary>
+    private sealed class RegionCheck : IDisposable
+    {
+        private readonly Stage stage;
+        private readonly ShownFrame shown = new();
+        private readonly bool isLive;
+        private readonly Renderer wholeRenderer;
+        private SKBitmap kept = null!;
+        private SKBitmap whole = null!;
+        private Viewport viewport;
+        private bool resized;
+        private int frame;
+        private int partial;
+        private int drawn;
+
+        /// <param name="isLive">Draws by regions as a window does, leaving slow pictures to the background, and compares
+        /// only frames that had every picture. Drawing whole then takes a renderer of its own, which waits for them.</param>
+        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false)
+        {
+            this.stage = stage;
+            this.isLive = isLive;
+            stage.Run.Enter();
+            wholeRenderer = isLive ? new Renderer() : Renderer.Current;
+            Resize(width, height);
+            stage.AfterFrame = Check;
+            Check();
+        }
+
+        /// <summary>A new window size: the kept copy is lost, as a window's surface is.</summary>
+        public void Resize(int width, int height)
+        {
+            kept?.Dispose();
+            whole?.Dispose();
+            (viewport, resized) = (new Viewport(width, height), true);
+            kept = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            kept.Erase(SKColors.Magenta);
+            whole = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+
+        /// <summary>The last frame drawn by regions had every picture at the density it wanted.</summary>
+        public bool IsComplete { get; private set; }
+
+        public void AssertMostlyPartial() =>
+            Assert.True(partial > drawn / 2, $"Only {partial} of {drawn} frames drawn, of {frame}, were drawn by regions.");
+
+        public void Dispose()
+        {
+            stage.AfterFrame = null;
+            if (isLive)
+                wholeRenderer.Dispose();
+            kept.Dispose();
+            whole.Dispose();
+        }
+
+        private void Check()
+        {
+            stage.Run.Enter();
+            frame++;
+            if (stage.Run.NeedsRedraw || resized)
+            {
+                using (var canvas = new SKCanvas(kept))
+                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown);
+                IsComplete = !stage.Run.NeedsRedraw;
+                partial += shown.WasWhole ? 0 : 1;
+                drawn++;
+                resized = false;
+            }
+            if (!IsComplete)
+                return;
+            using (var canvas = new SKCanvas(whole))
+                wholeRenderer.Draw(canvas, viewport);
+            if (!kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
+                Fail();
+        }
+
+        private void Fail()
+        {
+            var a = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+            var b = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
+            var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
+            for (var i = 0; i < a.Length; i++)
+            {
+                if (a[i] == b[i])
+                    continue;
+                var (x, y) = (i % viewport.Width, i / viewport.Width);
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+            var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../regions"));
+            foreach (var (name, bitmap) in new[] { ("regions", kept), ("whole", whole) })
+            {
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), data.ToArray());
+            }
+            Assert.Fail($"Frame {frame} drawn by regions differs from it drawn whole in pixels {left},{top} to {right},{bottom}; "
+                + $"it drew {string.Join(' ', shown.Changed)}. Both are in {folder.FullName}.");
+        }
+    }
+}
