@@ -12,11 +12,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_Cursor* handCursor;
+    private readonly uint wakeEvent = SDL_RegisterEvents(1);
+    private int isWaking;
     private bool isMinimised;
     private bool isExposed = true;
     private Button? hovered;
+    private Run? played;
 
-    public GameWindow((int Width, int Height)? size = null, RendererKind renderer = RendererKind.Automatic)
+    /// <param name="place">Where the window was when it last closed. It opens there, kept within its screen.</param>
+    public GameWindow((int Width, int Height)? size = null, RendererKind renderer = RendererKind.Automatic, WindowPlace? place = null)
     {
         // Closing is the game's to do, after its saves.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -24,8 +28,12 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
 
-        var (width, height) = size ?? FittingSize();
-        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        place = size is null && place is not null ? Fit(place) : null;
+        var (width, height) = size ?? (place is null ? FittingSize() : (place.Width, place.Height));
+
+        // Hidden until it stands where it belongs, so that it does not show in one place and jump to another.
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         GlSurface? gl = null;
@@ -53,14 +61,27 @@ public sealed unsafe class GameWindow : IDisposable
         if (window is null)
             throw new StartupException($"The window could not be opened: {SDL_GetError()}");
         Surface = (IWindowSurface?)gl ?? new RasterSurface(window);
-        SDL_SetWindowMinimumSize(window, 270, 480);
+        SDL_SetWindowMinimumSize(window, WindowPlace.Smallest.Width, WindowPlace.Smallest.Height);
         handCursor = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        if (place is not null)
+            SDL_SetWindowPosition(window, place.X, place.Y);
+        SDL_ShowWindow(window);
+        if (place is { Maximised: true })
+            SDL_MaximizeWindow(window);
+        Place = Measure();
     }
 
     public IWindowSurface Surface { get; }
 
     /// <summary>Which way the window draws, and why.</summary>
     public string Choice { get; }
+
+    /// <summary>Where the window stands, and how large it is when neither minimised nor maximised.</summary>
+    public WindowPlace Place
+    {
+        get => field with { Maximised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 };
+        private set;
+    }
 
     private Viewport Viewport
     {
@@ -82,22 +103,55 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Plays frames for as long as the condition holds.</summary>
-    public void Play(Run run, Func<bool> goesOn)
+    /// <summary>Plays frames for as long as the condition holds, for at most <paramref name="longest"/>. While nothing is due it
+    /// waits for the next event, the next timed wait or work from elsewhere, and plays no frame.</summary>
+    public void Play(Run run, Func<bool> goesOn, TimeSpan? longest = null)
     {
-        for (var last = SDL_GetTicksNS(); goesOn();)
+        (played, run.Wake) = (run, Wake);
+        var end = longest is { } span ? SDL_GetTicksNS() + (ulong)span.Ticks * 100 : ulong.MaxValue;
+        for (var last = SDL_GetTicksNS(); goesOn() && SDL_GetTicksNS() < end;)
         {
             var now = SDL_GetTicksNS();
             HandleEvents(run);
-            if (!isMinimised || run.QuitRequested)
+            var plays = !isMinimised || run.QuitRequested;
+            if (plays)
                 run.Step(Math.Min(LongestFrame, (now - last) / 1e9f));
             last = now;
             Show(run);
 
-            var due = now + (ulong)(1e9 / (isMinimised ? 10 : run.TargetFrameRate));
-            if (SDL_GetTicksNS() is var done && done < due)
-                SDL_DelayNS(due - done);
+            var frame = (ulong)(1e9 / run.TargetFrameRate);
+            var due = plays ? run.NextDue * 1e9 : double.PositiveInfinity;
+            if (due <= frame)
+            {
+                if (SDL_GetTicksNS() is var done && done < now + frame)
+                    SDL_DelayNS(now + frame - done);
+                continue;
+            }
+
+            WaitForEvent(Math.Min(end, due < ulong.MaxValue - now ? now + (ulong)Math.Ceiling(due) : ulong.MaxValue));
+            var woke = SDL_GetTicksNS();
+            if (woke < now + frame)
+            {
+                // Events come faster than frames, as while the mouse moves: they wait for the frame, as they do when busy.
+                SDL_DelayNS(now + frame - woke);
+            }
+            else if (plays && !isMinimised)
+            {
+                // The time waited passes at once, all but the frame that comes next: timed waits end on time, and what
+                // starts on this event moves smoothly from its first frame.
+                run.Rest((woke - frame - now) / 1e9);
+                last = woke - frame;
+            }
         }
+    }
+
+    /// <summary>Wakes a window that waits for its next frame. May be called from any thread.</summary>
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref isWaking, 1) == 1)
+            return;
+        var wake = new SDL_Event { type = wakeEvent };
+        SDL_PushEvent(&wake);
     }
 
     public void HandleEvents(Run run)
@@ -120,10 +174,47 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (played is not null)
+            played.Wake = null;
         Surface.Dispose();
         SDL_DestroyCursor(handCursor);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>The place moved onto the screen that it was on, or onto the main one if that has gone.</summary>
+    private static WindowPlace? Fit(WindowPlace place)
+    {
+        int count;
+        var displays = SDL_GetDisplays(&count);
+        var screen = SDL_GetPrimaryDisplay();
+        for (var i = 0; i < count; i++)
+        {
+            if (SDL_GetDisplayName(displays[i]) == place.Display)
+            {
+                screen = displays[i];
+                break;
+            }
+        }
+        SDL_free(displays);
+        SDL_Rect area;
+        return SDL_GetDisplayUsableBounds(screen, &area) ? place.Within(area) : null;
+    }
+
+    private WindowPlace Measure()
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &width, &height);
+        return new WindowPlace(x, y, width, height, SDL_GetDisplayName(SDL_GetDisplayForWindow(window)) ?? "");
+    }
+
+    // The event stays in the queue, for the next frame to take.
+    private static void WaitForEvent(ulong until)
+    {
+        const ulong Millisecond = 1_000_000;
+        var left = until - Math.Min(until, SDL_GetTicksNS());
+        SDL_WaitEventTimeout(null, until == ulong.MaxValue ? -1 : (int)Math.Min(int.MaxValue, (left + Millisecond - 1) / Millisecond));
     }
 
     private static (int Width, int Height) FittingSize()
@@ -136,6 +227,11 @@ public sealed unsafe class GameWindow : IDisposable
     // Touches arrive as mouse events too, so one path serves both.
     private void Handle(Run run, SDL_Event e)
     {
+        if (e.type == wakeEvent)
+        {
+            Volatile.Write(ref isWaking, 0);
+            return;
+        }
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -150,6 +246,11 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
                 or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 isExposed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                when (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+                    | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) == 0:
+                Place = Measure();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 run.Input.Cancel();

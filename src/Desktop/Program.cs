@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Hokm.Client;
@@ -79,7 +78,7 @@ internal static class Program
         using var run = new Run(new RunOptions { DataFolder = folder.Path, Device = device, Log = folder.Log });
         device.HasLocalServer = command.Server is null && ServerAPIConfig.TheServerAPIConfig.ServerBase == ServerAPIConfig.Local;
         using var server = device.HasLocalServer ? new HostedServer(new ServerOptions { DataFolder = folder.Path }) : null;
-        using var window = new GameWindow(renderer: command.Renderer);
+        using var window = new GameWindow(renderer: command.Renderer, place: WindowPlace.Parse(Preferences.GetString(WindowPlace.Key)));
         HokmGame.Start(run, command.Scene);
         window.Show(run);
         Log.Info(window.Choice);
@@ -90,10 +89,12 @@ internal static class Program
         HttpClient.DefaultProxy = new LoopbackBypass(HttpClient.DefaultProxy);
         if ((server?.Address ?? command.Server) is { } address)
             ServerAPIConfig.Use(address, device.HasLocalServer);
+        var wakeOnStop = ThreadPool.RegisterWaitForSingleObject(stop.WaitHandle, (_, _) => window.Wake(), null, -1, true);
         window.Play(run, () => !run.QuitRequested && !stop.IsSet);
+        wakeOnStop.Unregister(null);
+        Preferences.SetString(WindowPlace.Key, window.Place.ToString());
 
         run.Quit();
-        var quitting = Stopwatch.StartNew();
-        window.Play(run, () => HokmGame.IsSaving && quitting.Elapsed < SavePatience);
+        window.Play(run, () => HokmGame.IsSaving, SavePatience);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Hokm.Desktop;
 using Hokm.LocalServer;
@@ -90,6 +91,37 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 
         Assert.Single(accounts);
         Assert.Equal((1000, true), (QfServer.Instance.SaveData.GetInt("coin", 0), confirmed.ContainsKey("PlayerPassedOnBoarding")));
+    }
+
+    [LinuxFact]
+    public void TheWindowOpensAgainWhereItWasClosedKeptWithinTheScreen()
+    {
+        using var folder = new TempFolder();
+        using (var game = new GameProcess(folder.Path, display.Name))
+        {
+            game.WaitFor(LoggedIn);
+            var window = display.Do($"search --sync --name ^Hokm$");
+            display.Do($"windowsize --sync {window} 420 760 windowmove --sync {window} 130 70");
+            Assert.Equal((0, ""), game.Exit("TERM"));
+        }
+        Assert.Equal((130, 70, 420, 760), Reopened());
+
+        // As if the window had been closed on a larger screen, beyond the edges of this one.
+        var preferences = Path.Combine(folder.Path, "preferences.json");
+        var values = Json.Read<Dictionary<string, string>>(File.ReadAllText(preferences))!;
+        values[WindowPlace.Key] = (WindowPlace.Parse(values[WindowPlace.Key])! with { X = 5000, Y = 4000, Width = 700, Height = 3000 }).ToString();
+        File.WriteAllText(preferences, Json.Write(values));
+        Assert.Equal((1280 - 700, 0, 700, 1080), Reopened());
+
+        (int X, int Y, int Width, int Height) Reopened()
+        {
+            using var game = new GameProcess(folder.Path, display.Name);
+            game.WaitFor("The window is open");
+            var geometry = display.Do($"search --sync --name ^Hokm$ getwindowgeometry --shell").Split('\n')
+                .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+            game.Exit("TERM");
+            return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+        }
     }
 
     private static void AssertRefused(GameProcess game, string reason)

@@ -60,6 +60,28 @@ public partial class Stage : IDisposable
 
     public void Wait(double seconds) => Step((int)Math.Ceiling((seconds / FrameTime) - 0.001));
 
+    /// <summary>Lets time pass as a window does: it draws each frame, and rests instead of playing frames that nothing needs,
+    /// waking on a whole millisecond. Answers how many frames it played.</summary>
+    public int Rest(double seconds, Action? eachFrame = null)
+    {
+        Run.Enter();
+        var frames = 0;
+        for (var end = Time.Now + seconds; Time.Now < end; frames++)
+        {
+            if (Run.NextDue is var due and > FrameTime)
+            {
+                var rest = Math.Min((Math.Ceiling(due * 1000) / 1000) - FrameTime, end - Time.Now);
+                Clock.Advance(TimeSpan.FromSeconds(rest));
+                Run.Rest(rest);
+            }
+            Step();
+            eachFrame?.Invoke();
+            using var canvas = new SkiaSharp.SKNoDrawCanvas(90, 160);
+            Renderer.Current.Draw(canvas, new Viewport(90, 160));
+        }
+        return frames;
+    }
+
     /// <summary>Lets a long time pass in one frame.</summary>
     public void Skip(TimeSpan span)
     {

@@ -6,6 +6,7 @@ public sealed class Animator(params Clip[] clips) : Component
     private readonly List<(string? From, string To, Func<bool> When)> transitions = [];
     private readonly Dictionary<string, float> parameters = [];
     private readonly HashSet<string> triggers = [];
+    private double restedSeen;
 
     public IReadOnlyList<Clip> Clips => clips;
     public Clip State { get; private set; } = clips[0];
@@ -38,12 +39,48 @@ public sealed class Animator(params Clip[] clips) : Component
     {
         State = Array.Find(clips, clip => clip.Name == state) ?? throw new ArgumentException($"No state is named {state}.");
         NormalizedTime = normalizedTime;
+        restedSeen = Run.Current.Clock.Rested;
         State.Pose(Math.Clamp(normalizedTime, 0, 1));
     }
 
     protected override void OnEnable() => Play(clips[0].Name);
 
     protected override void OnDisable() => triggers.Clear();
+
+    /// <remarks>A clip that has played through, or one that holds its pose, waits without frames for its end and its events.
+    /// A condition of a transition is therefore tested after each frame, and must change only in frames or on input.</remarks>
+    protected internal override double UpdateDue
+    {
+        get
+        {
+            if (triggers.Count > 0 || State.Loops)
+                return 0;
+            try
+            {
+                if (transitions.Exists(t => (t.From is null || t.From == State.Name) && t.When()))
+                    return 0;
+            }
+            catch (Exception)
+            {
+                // The update that follows tests it again, and reports the fault.
+                return 0;
+            }
+            var speed = Speed;
+            if ((NormalizedTime >= 1 && speed >= 0) || (NormalizedTime < 0 && speed <= 0))
+                return double.PositiveInfinity;
+            if (!State.Holds || speed <= 0)
+                return 0;
+            var next = 1f;
+            foreach (var (at, _) in State.Events)
+            {
+                if (at > NormalizedTime)
+                    next = Math.Min(next, at);
+            }
+            return (next - NormalizedTime) * Math.Max(State.Length, 0.001f) / speed;
+        }
+    }
+
+    private float Speed => SpeedParameter is null ? 1 : parameters.GetValueOrDefault(SpeedParameter, 1);
 
     protected override void Update()
     {
@@ -52,9 +89,13 @@ public sealed class Animator(params Clip[] clips) : Component
             Play(next);
             return;
         }
-        var speed = SpeedParameter is null ? 1 : parameters.GetValueOrDefault(SpeedParameter, 1);
+
+        // The time that the run rested counts too, or a clip that waited through it would end late.
+        var rested = Run.Current.Clock.Rested;
+        var elapsed = Time.Delta + (float)(rested - restedSeen);
+        restedSeen = rested;
         var before = NormalizedTime;
-        NormalizedTime += speed * Time.Delta / Math.Max(State.Length, 0.001f);
+        NormalizedTime += Speed * elapsed / Math.Max(State.Length, 0.001f);
         State.Advance(before, NormalizedTime);
     }
 

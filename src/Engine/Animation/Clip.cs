@@ -5,6 +5,9 @@ public sealed record Clip(string Name, float Length, Action<float> Pose)
 {
     public bool Loops { get; init; }
 
+    /// <summary>The pose is the same throughout, so that the clip may play on while the run rests and plays no frames.</summary>
+    public bool Holds { get; init; }
+
     /// <summary>Actions at moments from 0 to 1, raised when forward play reaches them.</summary>
     public (float At, Action Raise)[] Events { get; init; } = [];
 

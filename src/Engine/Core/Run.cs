@@ -42,6 +42,15 @@ public sealed class Run : IDisposable
     public bool NeedsRedraw { get; internal set; } = true;
 
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of game time until the run next needs a frame: zero while anything moves, is redrawn or waits a frame;
+    /// infinity while it waits only for input or for work elsewhere, which calls <see cref="Wake"/> when it lands.</summary>
+    public double NextDue => NeedsRedraw ? 0 : Math.Max(0, Math.Min(Components.NextDue(), Scheduler.NextDue() - Clock.Now));
+
+    /// <summary>Called on any thread when work for the run arrives from elsewhere, so that a window waiting for
+    /// <see cref="NextDue"/> plays the frame that takes it in.</summary>
+    public Action? Wake { get; set; }
+
     public bool QuitRequested { get; set; }
 
     /// <summary>Decides the direction of rows and paragraphs. Bound texts follow at <see cref="RefreshTexts"/>.</summary>
@@ -100,6 +109,9 @@ public sealed class Run : IDisposable
         Root.Layout();
     }
 
+    /// <summary>Lets game time pass without a frame, as while nothing was due, so that timed waits end on time.</summary>
+    public void Rest(double seconds) => Clock.Rest(seconds);
+
     /// <summary>Has every bound label ask for its text again.</summary>
     public void RefreshTexts() => Root.Visit(node => (node as Label)?.Refresh());
 
@@ -132,6 +144,8 @@ public sealed class Run : IDisposable
         current = null;
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
+
+    internal void WakeUp() => Wake?.Invoke();
 
     private void Notify(Action<Component> notification)
     {

@@ -40,4 +40,13 @@ internal sealed class FrameClock(TimeProvider provider)
         Now += seconds;
         Frame++;
     }
+
+    /// <summary>All the game time that passed without frames, while the run rested.</summary>
+    public double Rested { get; private set; }
+
+    public void Rest(double seconds)
+    {
+        Now += Math.Max(0, seconds);
+        Rested += Math.Max(0, seconds);
+    }
 }

@@ -38,6 +38,12 @@ public abstract class Component
     /// <summary>Once, before the first update.</summary>
     protected virtual void Start() { }
 
+    /// <summary>Seconds of game time from now until <see cref="Update"/> or <see cref="LateUpdate"/> would next change anything,
+    /// if nothing else changes first in a frame or on input. Zero, the default, asks for every frame; infinity means never.</summary>
+    /// <remarks>While every component and task waits, a window rests and plays no frames, and game time then passes without
+    /// frames: a component that waits must not count time by frames.</remarks>
+    protected internal virtual double UpdateDue => 0;
+
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }

@@ -24,6 +24,20 @@ internal sealed class ComponentLoop
 
     public void Doom(Node node) => doomed.Enqueue(node);
 
+    /// <summary>Seconds until some component would do something in its update. Zero when one is yet to start.</summary>
+    public double NextDue()
+    {
+        if (starting.Count > 0 || doomed.Count > 0)
+            return 0;
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < updating.Count && due > 0; i++)
+        {
+            if (updating[i].IsLive)
+                due = Math.Min(due, updating[i].UpdateDue);
+        }
+        return due;
+    }
+
     public void StartNew()
     {
         while (starting.TryDequeue(out var component))

@@ -22,6 +22,18 @@ public sealed class Coroutine
 
     internal object Owner { get; }
 
+    /// <summary>The game time at which the routine wants to go on: minus infinity for the next frame, infinity for never.</summary>
+    /// <remarks>A routine that waits on another, or on a task, is due when that ends, and a task that ends wakes the run.</remarks>
+    internal double DueTime(FrameClock clock) => IsDone ? double.PositiveInfinity : awaited switch
+    {
+        Wait { RealtimeDue: { } realtime } => IsOverOrFaulty(clock) ? double.NegativeInfinity : clock.Now + realtime - clock.Realtime,
+        Wait { Condition: null } wait when wait != Wait.EndOfFrame => dueTime - Tolerance,
+        Coroutine { IsDone: false } or Task { IsCompleted: false } => double.PositiveInfinity,
+        _ => double.NegativeInfinity,
+    };
+
+    internal Task? AwaitedWork => IsDone ? null : awaited as Task;
+
     public void Stop()
     {
         IsDone = true;
@@ -80,9 +92,23 @@ public sealed class Coroutine
         }
     }
 
+    // A fault is reported by the resume that follows.
+    private bool IsOverOrFaulty(FrameClock clock)
+    {
+        try
+        {
+            return IsOver(clock);
+        }
+        catch (Exception)
+        {
+            return true;
+        }
+    }
+
     private bool IsOver(FrameClock clock) => awaited switch
     {
         null => true,
+        Wait { RealtimeDue: { } realtime, Condition: var sooner } => clock.Realtime >= realtime || sooner?.Invoke() == true,
         Wait { Condition: { } condition } => condition(),
         Wait => clock.Now >= dueTime - Tolerance,
         Coroutine other => other.IsDone,

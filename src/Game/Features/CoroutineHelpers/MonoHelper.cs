@@ -52,6 +52,9 @@ public sealed class MonoHelper : Component, IGlobalAutoStartService
     public void RemoveUpdater(object owner, string id) =>
         _updaterRepositoryDatas.Find(e => ReferenceEquals(e.owner, owner))?.updaters.RemoveAll(updater => updater.id == id);
 
+    protected override double UpdateDue =>
+        EventUpdate is null && _updaterRepositoryDatas.TrueForAll(static entry => entry.updaters.Count == 0) ? double.PositiveInfinity : 0;
+
     protected override void Update()
     {
         EventUpdate?.Invoke();

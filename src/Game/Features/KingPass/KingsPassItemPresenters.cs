@@ -51,6 +51,18 @@ public sealed class KingsPassItemShowRemainingTimePresenter : KingsPassItemPrese
     protected override void VipActive() { }
     protected override void VipDeActive() { }
 
+    // Without a pass, only a purchase, in a frame, brings a time to show.
+    protected override double UpdateDue
+    {
+        get
+        {
+            var left = Pass.GetRemainingExpirationTime();
+            return LargestUnit.Of(left) != _shown ? 0
+                : _shown is null ? double.PositiveInfinity
+                : LargestUnit.UntilChange(left).TotalSeconds;
+        }
+    }
+
     protected override void Update()
     {
         var left = LargestUnit.Of(Pass.GetRemainingExpirationTime());

@@ -16,7 +16,7 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
     private readonly LocatorField<KingsPassManager> _kingsPassManager = new();
     private readonly LocatorField<KingsPassModel> _model = new();
     private readonly LocatorField<LocalizationManager> _localizationManager = new();
-    private float _timer;
+    private double _refreshAt;
 
     /// <summary>Asks the player, and buys the pack that has this product.</summary>
     public void PurchaseItem(string sku)
@@ -33,10 +33,11 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
         SetRemainTimeStrings();
     }
 
+    protected override double UpdateDue => _refreshAt - Time.Now;
+
     protected override void Update()
     {
-        _timer += Time.Delta;
-        if (_timer >= RefreshSeconds)
+        if (Time.Now >= _refreshAt)
             SetRemainTimeStrings();
     }
 
@@ -48,7 +49,7 @@ public sealed class KingsPassScreen : ScreenManager.BaseScreen
 
     private void SetRemainTimeStrings()
     {
-        _timer = 0;
+        _refreshAt = Time.Now + RefreshSeconds;
         txtShowRemainingTime.Bind(RemainingTimeText);
         txtShowRemainingTimeTitle.Active = _kingsPassManager.Field.HasPlayerVip;
     }

@@ -11,4 +11,17 @@ internal readonly record struct LargestUnit(string Unit, int Count)
         { Seconds: > 0 } => new(GeneralTableKeys.Second, span.Seconds),
         _ => null,
     };
+
+    /// <summary>How long a positive span takes to shrink to a smaller count of its largest unit.</summary>
+    public static TimeSpan UntilChange(TimeSpan span)
+    {
+        var unit = span switch
+        {
+            { Days: > 0 } => TimeSpan.TicksPerDay,
+            { Hours: > 0 } => TimeSpan.TicksPerHour,
+            { Minutes: > 0 } => TimeSpan.TicksPerMinute,
+            _ => TimeSpan.TicksPerSecond,
+        };
+        return TimeSpan.FromTicks((span.Ticks % unit) + 1);
+    }
 }

@@ -53,7 +53,7 @@ public sealed class SetTimer : PersistentSingleton<SetTimer>
     {
         yield return Wait.Until(() => command.Start);
         var due = Time.Realtime + (duration ?? endTime - QfServer.ServerTime ?? TimeSpan.Zero).TotalSeconds;
-        yield return Wait.Until(() => command.Cancel || command.SkipToEnd || Time.Realtime >= due);
+        yield return Wait.UntilRealtime(due, () => command.Cancel || command.SkipToEnd);
         if (!command.Cancel)
             onDone?.Invoke();
         command.Reset();

@@ -10,9 +10,9 @@ internal static class Flourishes
 
     public static Animator Animate(Image image, Flourish flourish) =>
         new Animator(
-            new Clip(Wait, 0.8f, _ => Pose(image, Flourish.None, 0)),
+            new Clip(Wait, 0.8f, _ => Pose(image, Flourish.None, 0)) { Holds = true },
             new Clip(Move, 1.2f, t => Pose(image, flourish, t)),
-            new Clip(Rest, 5, _ => Pose(image, Flourish.None, 0)))
+            new Clip(Rest, 5, _ => Pose(image, Flourish.None, 0)) { Holds = true })
         .Then(Wait, Move).Then(Move, Rest).Then(Rest, Wait);
 
     private static void Pose(Image image, Flourish flourish, float t)

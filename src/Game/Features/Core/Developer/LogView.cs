@@ -15,6 +15,8 @@ public sealed class LogView : Component
 
     protected override void OnDisable() => Log.Written -= Add;
 
+    protected override double UpdateDue => _waiting.Count > 0 ? 0 : double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         if (_waiting.Count == 0)

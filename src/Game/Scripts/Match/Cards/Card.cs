@@ -116,12 +116,17 @@ public sealed partial class Card : Component
         CardOwner.hand.ChangePos(0, false);
     }
 
+    protected override double UpdateDue =>
+        !isMove || CardMotion.IsSettled(Node, Goal, vel, rot, scale) ? double.PositiveInfinity : 0;
+
+    private Vector2 Goal => target + pull + new Vector2(0, Lift);
+
     protected override void Update()
     {
         if (!isMove)
             return;
         var step = Time.Delta * speed;
-        CardMotion.Glide(Node, target + pull + new Vector2(0, Lift), ref vel, step);
+        CardMotion.Glide(Node, Goal, ref vel, step);
         CardMotion.Turn(Node, rot, step * 2);
         CardMotion.Grow(Node, scale, step * 2.5f);
     }

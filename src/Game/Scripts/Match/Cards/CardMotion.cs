@@ -8,6 +8,10 @@ internal static class CardMotion
 {
     private const float NearPlace = 0.2f, NearAngle = 0.1f, NearScale = 0.002f;
 
+    /// <summary>Whether the card lies exactly at its place, where a step would change nothing.</summary>
+    public static bool IsSettled(Node node, Vector2 target, Vector2 velocity, Tilt tilt, Vector2 scale) =>
+        velocity == Vector2.Zero && node.Position == target && node.Rotation == tilt.Roll && node.Yaw == tilt.Yaw && node.Scale == scale;
+
     /// <summary>A critically damped spring that takes about <paramref name="smoothTime"/> seconds.</summary>
     public static void Glide(Node node, Vector2 target, ref Vector2 velocity, float smoothTime)
     {

@@ -33,6 +33,9 @@ public sealed class WinCard : Component
 
     public void SetRotation() => Node.Rotation = Chance.Range(-20, 20);
 
+    protected override double UpdateDue =>
+        !isMove || CardMotion.IsSettled(Node, target, default, rot, scale) ? double.PositiveInfinity : 0;
+
     protected override void Update()
     {
         if (!isMove)

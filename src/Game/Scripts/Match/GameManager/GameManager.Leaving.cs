@@ -38,6 +38,9 @@ public sealed partial class GameManager
             LoseConnection();
     }
 
+    // Only a poor connection, or the time already counted for one, moves the watchdog.
+    private bool IsWatchingConnection => IsUserPlaying && (QfServer.Instance.IsLowConnection || ApplicationLowConnectionTime > 0);
+
     private void HandelFakeLowConection()
     {
         if (!IsUserPlaying)

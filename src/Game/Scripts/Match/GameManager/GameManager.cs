@@ -85,6 +85,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         LanguageManager.Instance.SetUpLanguage();
     }
 
+    protected override double UpdateDue => IsWatchingConnection ? 0 : double.PositiveInfinity;
+
     protected override void Update() => HandelFakeLowConection();
 
     /// <summary>One team's score.</summary>

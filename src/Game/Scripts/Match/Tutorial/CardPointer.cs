@@ -11,6 +11,9 @@ public sealed class CardPointer : Component
         _card = seat.cards.Where(card => game.IsValidCard(card, seat)).MinBy(card => card.Node.WorldPosition.X);
     }
 
+    protected override double UpdateDue =>
+        _card is { Node.IsDestroyed: false } card && card.Node.WorldPosition != Node.WorldPosition ? 0 : double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         if (_card is { Node.IsDestroyed: false })

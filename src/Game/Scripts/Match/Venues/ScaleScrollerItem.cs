@@ -11,9 +11,14 @@ public sealed class ScaleScrollerItem : Component
 
     protected override void OnEnable() => scrollItems = [.. scroller.Children.Where(item => item.Active)];
 
+    protected override double UpdateDue =>
+        Array.TrueForAll(scrollItems, item => item.Scale == ScaleOf(item)) ? double.PositiveInfinity : 0;
+
     protected override void LateUpdate()
     {
         foreach (var item in scrollItems)
-            item.Scale = scale * (1 - (Math.Abs(middleObj.WorldPosition.X - item.WorldPosition.X) / maxDistance));
+            item.Scale = ScaleOf(item);
     }
+
+    private Vector2 ScaleOf(Node item) => scale * (1 - (Math.Abs(middleObj.WorldPosition.X - item.WorldPosition.X) / maxDistance));
 }

@@ -8,6 +8,8 @@ public sealed class SeatInfoView : Component
 
     private int shown = -1;
 
+    protected override double UpdateDue => shown == seat.takenCardPlay ? double.PositiveInfinity : 0;
+
     protected override void LateUpdate()
     {
         if (shown == seat.takenCardPlay)

@@ -11,11 +11,15 @@ public sealed class TeamScoreView : Component
 
     private int shownTricks = -1;
 
+    protected override double UpdateDue =>
+        shownTricks == team.RoandScore && Enumerable.Range(0, flags.Count).All(i => flags[i].Parent!.Active == ShowsSocket(i))
+            ? double.PositiveInfinity
+            : 0;
+
     protected override void LateUpdate()
     {
-        // A kot can carry a team past the winning score.
         for (var i = 0; i < flags.Count; i++)
-            flags[i].Parent!.Active = i < GameManager.Instance.CurrentGameInfo.winCondition || flags[i].Active;
+            flags[i].Parent!.Active = ShowsSocket(i);
 
         if (shownTricks == team.RoandScore)
             return;
@@ -24,4 +28,7 @@ public sealed class TeamScoreView : Component
         tricks.Scale = new Vector2(shownTricks == 0 ? 1 : 1.4f);
         tricks.ScaleTo(1, 0.4f);
     }
+
+    // A kot can carry a team past the winning score.
+    private bool ShowsSocket(int i) => i < GameManager.Instance.CurrentGameInfo.winCondition || flags[i].Active;
 }
