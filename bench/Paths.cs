@@ -12,32 +12,36 @@ internal static class Paths
 
     private static string[]? detected;
 
-    /// <summary>The paths found by a start of the real program, or only the processor's when none was made.</summary>
-    public static string[] InThisProcess(VirtualDisplay display) => detected ?? [Processor];
-
-    /// <summary>The paths worth measuring here, told by what the game chose in a start left to itself.</summary>
-    public static string[] Here(string log, out string why)
+    /// <summary>The paths found by a start of the real program, or else by a window of this process left to choose.</summary>
+    public static string[] InThisProcess(VirtualDisplay display)
     {
-        var choice = log.Split('\n').FirstOrDefault(line => line.Contains("Drawing ", StringComparison.Ordinal));
-        why = choice is null ? "the game did not say how it draws" : choice[(choice.IndexOf("Drawing ", StringComparison.Ordinal))..].Trim();
-        return detected = choice?.Contains(RealDriver, StringComparison.Ordinal) == true ? [Processor, OpenGl] : [Processor];
+        if (detected is null)
+        {
+            display.TakeWindows();
+            using var probe = new GameWindow((540, 960));
+            Note(probe.Choice);
+        }
+        return detected!;
     }
 
-    /// <summary>The environment that makes the program draw this way.</summary>
-    public static string[] Environment(string path) => path == Processor ? ["SDL_OPENGL_LIBRARY=/nonexistent"] : [];
-
-    public static GameWindow OpenWindow(string path, (int Width, int Height) size)
+    /// <summary>The paths worth measuring here, told by what the game chose in a start left to itself.</summary>
+    public static string[] Here(string log)
     {
-        // Without a library to load, OpenGL cannot start, and the window draws on the processor.
-        if (path == Processor)
-            SDL.SDL3.SDL_setenv_unsafe("SDL_OPENGL_LIBRARY", "/nonexistent", 1);
-        try
-        {
-            return new GameWindow(size);
-        }
-        finally
-        {
-            SDL.SDL3.SDL_unsetenv_unsafe("SDL_OPENGL_LIBRARY");
-        }
+        var choice = log.Split('\n').FirstOrDefault(line => line.Contains("Drawing ", StringComparison.Ordinal));
+        Note(choice is null ? "The game did not say how it draws" : choice[choice.IndexOf("Drawing ", StringComparison.Ordinal)..].Trim());
+        return detected!;
+    }
+
+    public static string[] Arguments(string path) => ["--renderer", path == Processor ? "cpu" : "gl"];
+
+    public static GameWindow OpenWindow(string path, (int Width, int Height) size) =>
+        new(size, path == Processor ? RendererKind.Cpu : RendererKind.Gl);
+
+    private static void Note(string choice)
+    {
+        detected = choice.StartsWith(RealDriver, StringComparison.Ordinal) ? [Processor, OpenGl] : [Processor];
+        Report.Note($"As the game chose here: {choice}.");
+        if (detected is [Processor])
+            Report.Note("There is no real OpenGL driver here, so only the CPU path is measured.");
     }
 }

@@ -18,10 +18,7 @@ internal static class ProcessBench
         using (var newcomer = new GameProcess(folder.Path, display.Name))
         {
             newcomer.WaitFor(Lobby);
-            paths = Paths.Here(newcomer.Log, out var why);
-            Report.Note($"Drawing, as the game chose it here: {why}.");
-            if (paths is [Paths.Processor])
-                Report.Note("There is no real OpenGL driver here, so only the CPU path is measured.");
+            paths = Paths.Here(newcomer.Log);
             newcomer.WaitFor("SUCCESS. key: PlayerPassedOnBoarding", () => display.Click(Gender));
             newcomer.Exit("TERM");
         }
@@ -31,22 +28,30 @@ internal static class ProcessBench
         Report.AtMost("start of the boot to the lobby, beyond the boot's own waits", starts.Select(s => s.Lobby).Percentile(50), 0.3, "s");
 
         foreach (var path in paths)
-            Visit(folder.Path, display, path);
+            Visit(folder.Path, display, path, Paths.Arguments(path), isWhole: true);
+
+        // Where the game itself chose the processor, it may have tried OpenGL first, and that can leave memory behind.
+        if (paths is [Paths.Processor])
+            Visit(folder.Path, display, "CPU path, as the game chose it by itself", [], isWhole: false);
     }
 
     /// <summary>A returning player's lobby, left alone, then minimised, then a match.</summary>
-    private static void Visit(string folder, VirtualDisplay display, string path)
+    private static void Visit(string folder, VirtualDisplay display, string path, string[] arguments, bool isWhole)
     {
         // Memory is in millions of bytes. A graphics driver keeps buffers of its own, so OpenGL's figure is allowed more.
-        var memory = path == Paths.Processor ? 150 : 250;
-        using var game = Start(folder, display, path);
+        var memory = path == Paths.OpenGl ? 250 : 150;
+        File.Delete(Path.Combine(folder, "hokm.log"));
+        using var game = new GameProcess(folder, display.Name, arguments);
         game.WaitFor(Lobby);
-        Report.AtMost($"processor time in a returning player's lobby, crown included ({path})", Load(game), 1, "%");
+        var lobby = Load(game);
+        if (isWhole)
+            Report.AtMost($"processor time in a returning player's lobby, crown included ({path})", lobby, 1, "%");
         Report.AtMost($"resident memory in the lobby, embedded server included ({path})", Resident(game), memory, "MB");
 
         var window = display.Do($"search --name ^Hokm$");
         display.Do($"windowsize {window} 540 960 windowunmap --sync {window}");
-        Report.AtMost($"processor time when minimised ({path})", Load(game), 2, "%");
+        if (isWhole)
+            Report.AtMost($"processor time when minimised ({path})", Load(game), 2, "%");
 
         display.Do($"windowmap --sync {window} sleep 1");
         display.Click(Play);
@@ -62,10 +67,10 @@ internal static class ProcessBench
         return game.Process.WorkingSet64 / 1e6;
     }
 
-    private static GameProcess Start(string folder, VirtualDisplay display, string? path = null)
+    private static GameProcess Start(string folder, VirtualDisplay display)
     {
         File.Delete(Path.Combine(folder, "hokm.log"));
-        return new GameProcess(folder, display.Name, null, path is null ? [] : Paths.Environment(path));
+        return new GameProcess(folder, display.Name);
     }
 
     private static (double FirstFrame, double Lobby) TimeStart(string folder, VirtualDisplay display)
