@@ -14,10 +14,11 @@ internal static class ProcessBench
     public static void Run(VirtualDisplay display)
     {
         using var folder = new TempFolder();
+        string[] paths;
         using (var newcomer = new GameProcess(folder.Path, display.Name))
         {
             newcomer.WaitFor(Lobby);
-            Report.AtMost("processor time on a screen where nothing moves", Load(newcomer), 2, "%");
+            paths = Paths.Here(newcomer.Log);
             newcomer.WaitFor("SUCCESS. key: PlayerPassedOnBoarding", () => display.Click(Gender));
             newcomer.Exit("TERM");
         }
@@ -26,18 +27,44 @@ internal static class ProcessBench
         Report.AtMost("process start to first frame", starts.Select(s => s.FirstFrame).Percentile(50), 0.7, "s");
         Report.AtMost("start of the boot to the lobby, beyond the boot's own waits", starts.Select(s => s.Lobby).Percentile(50), 0.3, "s");
 
-        using var game = Start(folder.Path, display);
+        foreach (var path in paths)
+            Visit(folder.Path, display, path, Paths.Arguments(path), isWhole: true);
+
+        // Where the game itself chose the processor, it may have tried OpenGL first, and that can leave memory behind.
+        if (paths is [Paths.Processor])
+            Visit(folder.Path, display, "CPU path, as the game chose it by itself", [], isWhole: false);
+    }
+
+    /// <summary>A returning player's lobby, left alone, then minimised, then a match.</summary>
+    private static void Visit(string folder, VirtualDisplay display, string path, string[] arguments, bool isWhole)
+    {
+        // Memory is in millions of bytes. A graphics driver keeps buffers of its own, so OpenGL's figure is allowed more.
+        var memory = path == Paths.OpenGl ? 250 : 150;
+        File.Delete(Path.Combine(folder, "hokm.log"));
+        using var game = new GameProcess(folder, display.Name, arguments);
         game.WaitFor(Lobby);
+        var lobby = Load(game);
+        if (isWhole)
+            Report.AtMost($"processor time in a returning player's lobby, crown included ({path})", lobby, 1, "%");
+        Report.AtMost($"resident memory in the lobby, embedded server included ({path})", Resident(game), memory, "MB");
+
         var window = display.Do($"search --name ^Hokm$");
         display.Do($"windowsize {window} 540 960 windowunmap --sync {window}");
-        Report.AtMost("processor time when minimised", Load(game), 2, "%");
+        if (isWhole)
+            Report.AtMost($"processor time when minimised ({path})", Load(game), 2, "%");
 
         display.Do($"windowmap --sync {window} sleep 1");
         display.Click(Play);
         game.WaitFor("FREE ENTER", () => display.Click(default));
         Thread.Sleep(TimeSpan.FromSeconds(45));
+        Report.AtMost($"resident memory in a match, embedded server included ({path})", Resident(game), memory, "MB");
+        game.Exit("TERM");
+    }
+
+    private static double Resident(GameProcess game)
+    {
         game.Process.Refresh();
-        Report.AtMost("resident memory in a match", game.Process.WorkingSet64 / 1048576.0, 250, "MB");
+        return game.Process.WorkingSet64 / 1e6;
     }
 
     private static GameProcess Start(string folder, VirtualDisplay display)

@@ -89,6 +89,29 @@ public class WidgetTests
     }
 
     [Fact]
+    public void TheMusicStreamsFromItsFileAndLoopsSampleForSample()
+    {
+        using var stage = new Stage();
+        var (mixer, music) = (stage.Run.Mixer, AudioClip.Load("menu-music"));
+        mixer.IsAudible = true;
+        mixer.SetVolume("music", 0);
+        var whole = music.Samples.ToArray();
+
+        // Blocks of an odd length cross the pieces it is read in, and the end of the clip, at odd places.
+        new AudioSource("music").PlayLoop(music);
+        var heard = new List<float>();
+        var block = new float[1237];
+        while (heard.Count < whole.Length + (3 * block.Length))
+        {
+            mixer.Render(block);
+            heard.AddRange(block);
+        }
+
+        var expected = Enumerable.Range(0, heard.Count).Select(i => MathF.Tanh(whole[i % whole.Length] * 1f / short.MaxValue));
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
     public void TheMixerSumsItsGroupsAtTheirVolumesAndNeverClips()
     {
         using var stage = new Stage();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hokm.Engine;
 
@@ -8,25 +9,49 @@ public sealed class AudioClip
 {
     private const int HeaderLength = 44;
 
+    // The music runs for a minute and loops for as long as the game does, so it is read from its file as it plays
+    // rather than held whole: that would be megabytes kept for a few kilobytes a second.
+    private const long LongestHeld = Mixer.SampleRate * 10;
+
     private static readonly ConcurrentDictionary<string, AudioClip> Loaded = new();
 
-    private readonly Lazy<short[]> samples;
+    private readonly string file;
+    private readonly Lazy<(short[]? Held, SafeFileHandle? Streamed, long Length)> source;
 
     private AudioClip(string name, string file)
     {
         Name = name;
-        samples = new(() => Decode(file));
+        this.file = file;
+        source = new(Open);
     }
 
     public string Name { get; }
-    public ReadOnlyMemory<short> Samples => samples.Value;
+
+    /// <summary>The clip's length, in samples.</summary>
+    public long Length => source.Value.Length;
+
+    /// <summary>Every sample of the clip. A streamed clip is read whole for this, and not kept.</summary>
+    public ReadOnlyMemory<short> Samples => source.Value.Held ?? ReadWhole();
 
     public static AudioClip Load(string name) =>
         Loaded.GetOrAdd(name, static name => new AudioClip(name, Resources.Locate($"sounds/{name}.wav")));
 
     public override string ToString() => Name;
 
-    private short[] Decode(string file)
+    /// <summary>The samples from a position on: as many as the buffer holds, fewer at the end.</summary>
+    /// <param name="buffer">Where a streamed clip's samples are read to.</param>
+    internal ReadOnlySpan<short> Read(long position, Span<short> buffer)
+    {
+        var (held, streamed, length) = source.Value;
+        var count = (int)Math.Clamp(length - position, 0, buffer.Length);
+        if (held is not null)
+            return held.AsSpan((int)position, count);
+        var bytes = MemoryMarshal.AsBytes(buffer[..count]);
+        var read = RandomAccess.Read(streamed!, bytes, HeaderLength + (position * sizeof(short)));
+        return buffer[..(read / sizeof(short))];
+    }
+
+    private (short[]?, SafeFileHandle?, long) Open()
     {
         using var stream = File.OpenRead(file);
         Span<byte> wav = stackalloc byte[HeaderLength];
@@ -36,8 +61,18 @@ public sealed class AudioClip
             && BitConverter.ToInt16(wav[34..]) == 16;
         if (!isPlayable)
             throw new ResourceException($"sounds/{Name}.wav is not 16-bit mono at {Mixer.SampleRate} Hz.");
-        var decoded = new short[(stream.Length - HeaderLength) / sizeof(short)];
-        stream.ReadExactly(MemoryMarshal.AsBytes(decoded.AsSpan()));
-        return decoded;
+        var length = (stream.Length - HeaderLength) / sizeof(short);
+        if (length > LongestHeld)
+            return (null, File.OpenHandle(file), length);
+        var held = new short[length];
+        stream.ReadExactly(MemoryMarshal.AsBytes(held.AsSpan()));
+        return (held, null, length);
+    }
+
+    private short[] ReadWhole()
+    {
+        var whole = new short[Length];
+        _ = Read(0, whole);
+        return whole;
     }
 }

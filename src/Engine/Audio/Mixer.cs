@@ -62,24 +62,36 @@ public sealed class Mixer
         Played?.Invoke(clip);
         if (!IsAudible)
             return;
-        var voice = new Voice(clip.Samples, group, loops);
+        var voice = new Voice(clip, group, loops);
         lock (gate)
             voices.Add(voice);
     }
 
-    private sealed class Voice(ReadOnlyMemory<short> samples, string group, bool loops)
+    private sealed class Voice(AudioClip clip, string group, bool loops)
     {
-        private int position;
+        // A streamed clip is read in pieces of this many samples, on the sound device's thread.
+        private const int Piece = 2048;
+
+        private long position;
 
         public string Group => group;
-        public bool IsOver => position >= samples.Length;
+        public bool IsOver => position >= clip.Length;
 
         public void AddTo(Span<float> output, float gain)
         {
-            var source = samples.Span;
-            for (var i = 0; i < output.Length && !IsOver; i++)
+            Span<short> buffer = stackalloc short[Piece];
+            for (var i = 0; i < output.Length && !IsOver;)
             {
-                output[i] += source[position++] * gain / short.MaxValue;
+                var source = clip.Read(position, buffer[..Math.Min(Piece, output.Length - i)]);
+                if (source.IsEmpty)
+                {
+                    // The file was cut short while playing.
+                    position = clip.Length;
+                    break;
+                }
+                foreach (var sample in source)
+                    output[i++] += sample * gain / short.MaxValue;
+                position += source.Length;
                 if (loops && IsOver)
                     position = 0;
             }
