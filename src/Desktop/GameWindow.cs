@@ -38,8 +38,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         GlSurface? gl = null;
-        Choice = RendererChoice.Choose(renderer, null).Reason;
-        if (renderer != RendererKind.Cpu)
+        var hasDevice = renderer != RendererKind.Automatic || RendererChoice.HasGraphicsDevice;
+        var triesGl = renderer != RendererKind.Cpu && hasDevice;
+        Choice = RendererChoice.Choose(renderer, null, hasDevice).Reason;
+        if (triesGl)
         {
             window = SDL_CreateWindow("Hokm"u8, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             var choice = Choice;
@@ -50,7 +52,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // A window of its own, and a new connection to the display, so that the OpenGL driver is let go.
             SDL_DestroyWindow(window);
-            if (renderer != RendererKind.Cpu)
+            if (triesGl)
             {
                 SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
                 SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);

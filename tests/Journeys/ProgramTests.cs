@@ -21,13 +21,15 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     private static readonly Vector2 TutorialNext = new(200, -601), GiftThanks = new(0, -312), ShopButton = new(-277, -613),
         CourtiersPack = new(244, 53), Yes = new(-143, -124), Pay = new(-172, -587);
 
-    // The virtual display has only software OpenGL, which the game leaves alone unless told to use it.
+    // The virtual display has only software OpenGL, which the game leaves alone unless told to use it. Whether it tries
+    // that OpenGL first depends on whether the machine has a graphics device.
     [LinuxTheory]
     [InlineData("GlSurface", "as --renderer gl asks", "--renderer gl", "http_proxy=http://127.0.0.1:9", "no_proxy=example.com")]
-    [InlineData("RasterSurface", "OpenGL could not start", "", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
-    [InlineData("RasterSurface", "a software renderer", "")]
-    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, string why, string arguments, params string[] environment)
+    [InlineData("RasterSurface", "OpenGL could not start", "--renderer gl", "SDL_OPENGL_LIBRARY=none", "SDL_EGL_LIBRARY=none")]
+    [InlineData("RasterSurface", null, "")]
+    public void TheWindowOpensTakesAClickAndClosesCleanly(string surface, string? why, string arguments, params string[] environment)
     {
+        why ??= RendererChoice.HasGraphicsDevice ? "a software renderer" : "no graphics device";
         using var folder = new TempFolder();
         using var game = new GameProcess(folder.Path, display.Name, arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
             environment);

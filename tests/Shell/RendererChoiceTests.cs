@@ -15,10 +15,12 @@ public class RendererChoiceTests
     [InlineData(RendererKind.Gl, "llvmpipe (LLVM 15.0.6, 256 bits)", true, "as --renderer gl asks")]
     [InlineData(RendererKind.Gl, null, false, "OpenGL could not start")]
     [InlineData(RendererKind.Cpu, "NVIDIA GeForce RTX 3060/PCIe/SSE2", false, "as --renderer cpu asks")]
+    [InlineData(RendererKind.Automatic, null, false, "no graphics device", false)]
+    [InlineData(RendererKind.Gl, null, false, "OpenGL could not start", false)]
     public void OpenGLIsUsedOnlyOnAGraphicsDriverUnlessTheCommandLineSaysOtherwise(
-        RendererKind asked, string? renderer, bool usesGl, string reason)
+        RendererKind asked, string? renderer, bool usesGl, string reason, bool hasDevice = true)
     {
-        var choice = RendererChoice.Choose(asked, renderer);
+        var choice = RendererChoice.Choose(asked, renderer, hasDevice);
 
         Assert.Equal(usesGl, choice.UsesGl);
         Assert.Contains(reason, choice.Reason);
