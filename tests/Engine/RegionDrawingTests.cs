@@ -84,8 +84,10 @@ public class RegionDrawingTests
     public void APictureThatArrivesFromTheBackgroundOrAtANewDensityIsDrawnAgain()
     {
         using var stage = new Stage();
-        var picture = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 400, 700));
-        using var frames = new RegionCheck(stage, isLive: true);
+        // Large enough to be made in the background, and small enough that even at the larger density its frames are
+        // drawn by regions.
+        var picture = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 360, 600));
+        using var frames = new RegionCheck(stage, 540, 960, isLive: true);
 
         AwaitPictures(stage, frames);
         picture.Scale = new Vector2(1.6f);
