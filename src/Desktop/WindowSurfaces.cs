@@ -12,7 +12,8 @@ public interface IWindowSurface : IDisposable
     void Show(Viewport viewport, Renderer renderer, bool whole = false);
 }
 
-/// <summary>Draws through OpenGL, into a texture that keeps the frame, which is then put on screen.</summary>
+/// <summary>Draws through OpenGL, into a texture that keeps the frame, which is then put on screen. A frame drawn whole goes
+/// to the window directly.</summary>
 public sealed unsafe class GlSurface : IWindowSurface
 {
     public const int StencilBits = 8;
@@ -77,13 +78,17 @@ public sealed unsafe class GlSurface : IWindowSurface
         }
         if (whole)
             shown.Forget();
-        renderer.Draw(frame.Canvas, viewport, isLive: true, context, shown);
+        // A frame drawn whole goes straight to the window: copying the kept one there would cost as much again.
+        renderer.Draw(frame.Canvas, viewport, isLive: true, context, shown, whole: surface.Canvas);
         if (shown.Changed.Count == 0)
             return;
 
         // What the window showed is gone once it swaps, so the whole kept frame goes on screen each time.
-        using (var image = frame.Snapshot())
+        if (!shown.WasAside)
+        {
+            using var image = frame.Snapshot();
             surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
         context.Flush();
 
         // The renderer keeps what it needs, so textures that it has let go need not linger.

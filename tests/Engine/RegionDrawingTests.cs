@@ -21,14 +21,16 @@ public class RegionDrawingTests
         frames.AssertMostlyPartial();
     }
 
-    [Fact]
-    public void EveryFrameOfTheLobbysPagesPopupsChatWheelAndCountersDrawnByRegionsEqualsItDrawnWhole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryFrameOfTheLobbysPagesPopupsChatWheelAndCountersDrawnByRegionsEqualsItDrawnWhole(bool wholeGoAside)
     {
         using var player = Visitor.AtLobby();
         var mina = player.Server.Join("Mina");
         for (var i = 0; i < 40; i++)
             mina.Say($"message {i}");
-        using var frames = new RegionCheck(player);
+        using var frames = new RegionCheck(player, wholeGoAside: wholeGoAside);
 
         player.Wait(8);
         player.Click("Shop");
@@ -116,20 +118,26 @@ public class RegionDrawingTests
         private readonly ShownFrame shown = new();
         private readonly bool isLive;
         private readonly Renderer wholeRenderer;
+        private readonly bool wholeGoAside;
         private SKBitmap kept = null!;
         private SKBitmap whole = null!;
+        private SKBitmap window = null!;
         private Viewport viewport;
         private bool resized;
         private int frame;
         private int partial;
         private int drawn;
+        private int asides;
 
         /// <param name="isLive">Draws by regions as a window does, leaving slow pictures to the background, and compares
         /// only frames that had every picture. Drawing whole then takes a renderer of its own, which waits for them.</param>
-        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false)
+        /// <param name="wholeGoAside">Frames drawn whole go straight to the window, as on OpenGL, and the kept copy falls
+        /// behind; otherwise the window is always the kept copy.</param>
+        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false, bool wholeGoAside = false)
         {
             this.stage = stage;
             this.isLive = isLive;
+            this.wholeGoAside = wholeGoAside;
             stage.Run.Enter();
             wholeRenderer = isLive ? new Renderer() : Renderer.Current;
             Resize(width, height);
@@ -142,17 +150,23 @@ public class RegionDrawingTests
         {
             kept?.Dispose();
             whole?.Dispose();
+            window?.Dispose();
             (viewport, resized) = (new Viewport(width, height), true);
             kept = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             kept.Erase(SKColors.Magenta);
             whole = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            window.Erase(SKColors.Cyan);
         }
 
         /// <summary>The last frame drawn by regions had every picture at the density it wanted.</summary>
         public bool IsComplete { get; private set; }
 
-        public void AssertMostlyPartial() =>
+        public void AssertMostlyPartial()
+        {
             Assert.True(partial > drawn / 2, $"Only {partial} of {drawn} frames drawn, of {frame}, were drawn by regions.");
+            Assert.True(!wholeGoAside || asides > 0, "No frame went straight to the window.");
+        }
 
         public void Dispose()
         {
@@ -161,6 +175,7 @@ public class RegionDrawingTests
                 wholeRenderer.Dispose();
             kept.Dispose();
             whole.Dispose();
+            window.Dispose();
         }
 
         private void Check()
@@ -170,7 +185,13 @@ public class RegionDrawingTests
             if (stage.Run.NeedsRedraw || resized)
             {
                 using (var canvas = new SKCanvas(kept))
-                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown);
+                using (var onWindow = new SKCanvas(window))
+                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown, whole: wholeGoAside ? onWindow : null);
+
+                // The window shows the kept copy unless the frame went to it directly.
+                if (!shown.WasAside)
+                    kept.GetPixelSpan().CopyTo(window.GetPixelSpan());
+                asides += shown.WasAside ? 1 : 0;
                 IsComplete = !stage.Run.NeedsRedraw;
                 partial += shown.WasWhole ? 0 : 1;
                 drawn++;
@@ -180,13 +201,13 @@ public class RegionDrawingTests
                 return;
             using (var canvas = new SKCanvas(whole))
                 wholeRenderer.Draw(canvas, viewport);
-            if (!kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
+            if (!window.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()))
                 Fail();
         }
 
         private void Fail()
         {
-            var a = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+            var a = MemoryMarshal.Cast<byte, uint>(window.GetPixelSpan());
             var b = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
             var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
             for (var i = 0; i < a.Length; i++)
@@ -197,7 +218,7 @@ public class RegionDrawingTests
                 (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
             }
             var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../regions"));
-            foreach (var (name, bitmap) in new[] { ("regions", kept), ("whole", whole) })
+            foreach (var (name, bitmap) in new[] { ("regions", window), ("whole", whole) })
             {
                 using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
                 File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), data.ToArray());

@@ -29,7 +29,10 @@ public sealed class Renderer : IDisposable
     /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
     /// <param name="graphics">The canvas's OpenGL context, if it has one. It must be the same for every frame.</param>
     /// <param name="shown">What the canvas holds from the frame before, if it keeps it: then only what differs is drawn.</param>
-    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null, ShownFrame? shown = null)
+    /// <param name="whole">Where a frame that is drawn whole goes instead of the kept canvas, which then falls behind until
+    /// a frame drawn by areas needs it again. It saves copying the kept canvas where that costs as much as drawing.</param>
+    public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null, ShownFrame? shown = null,
+        SKCanvas? whole = null)
     {
         var run = Run.Current;
         var entries = run.DrawList.Build();
@@ -44,10 +47,15 @@ public sealed class Renderer : IDisposable
         else
         {
             var areas = Measure(shown, drawn, backdrop >= 0, viewport, run.Surround);
+            var aside = areas is null && whole is not null;
+
+            // A kept canvas that fell behind lacks the frame before, so it catches up whole.
+            areas = shown.Holds ? areas : null;
             painter.Cache.Replays = true;
             if (areas is null)
             {
-                DrawArea(canvas, drawn, backdrop >= 0, viewport, null);
+                painter.Canvas = aside ? whole! : canvas;
+                DrawArea(painter.Canvas, drawn, backdrop >= 0, viewport, null);
             }
             else
             {
@@ -55,7 +63,7 @@ public sealed class Renderer : IDisposable
                     DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
             }
             painter.Cache.Replays = false;
-            shown.Remember(viewport, run.Surround, surroundFingerprint, areas);
+            shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
         }
         run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
     }

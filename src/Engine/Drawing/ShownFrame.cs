@@ -13,6 +13,12 @@ public sealed class ShownFrame
     /// <summary>The last frame drew the whole surface.</summary>
     public bool WasWhole { get; private set; }
 
+    /// <summary>The last frame was drawn whole elsewhere, and the kept surface still holds an older one.</summary>
+    public bool WasAside { get; private set; }
+
+    /// <summary>The kept surface holds the frame that <see cref="Entries"/> describe.</summary>
+    internal bool Holds => !WasAside;
+
     internal bool IsKnown { get; private set; }
     internal Viewport Viewport { get; private set; }
     internal BoxStyle? Surround { get; private set; }
@@ -27,9 +33,9 @@ public sealed class ShownFrame
     /// <summary>The surface no longer holds the last frame, as after a resize or an exposure: the next one draws whole.</summary>
     public void Forget() => IsKnown = false;
 
-    internal void Remember(Viewport viewport, BoxStyle? surround, ulong surroundFingerprint, List<SKRectI>? drawn)
+    internal void Remember(Viewport viewport, BoxStyle? surround, ulong surroundFingerprint, List<SKRectI>? drawn, bool aside)
     {
-        (IsKnown, Viewport, Surround, SurroundFingerprint) = (true, viewport, surround, surroundFingerprint);
+        (IsKnown, WasAside, Viewport, Surround, SurroundFingerprint) = (true, aside, viewport, surround, surroundFingerprint);
         (Entries, Spare) = (Spare, Entries);
         Spare.Clear();
         changed.Clear();
