@@ -25,6 +25,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private readonly ShownFrame shown = new();
+    private readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
     private SKSurface? frame;
     private Viewport size;
@@ -83,11 +84,12 @@ public sealed unsafe class GlSurface : IWindowSurface
         if (shown.Changed.Count == 0)
             return;
 
-        // What the window showed is gone once it swaps, so the whole kept frame goes on screen each time.
+        // What the window showed is gone once it swaps, so the whole kept frame goes on screen each time, replacing
+        // whatever the window holds rather than blending over it.
         if (!shown.WasAside)
         {
             using var image = frame.Snapshot();
-            surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), replace);
         }
         context.Flush();
 
@@ -100,6 +102,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     {
         surface?.Dispose();
         frame?.Dispose();
+        replace.Dispose();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
