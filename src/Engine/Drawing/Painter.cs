@@ -114,7 +114,19 @@ internal sealed class Painter : IDisposable
         if (isUpright)
         {
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, source, target, Exact, paint);
+            if (Overwrites)
+            {
+                // Copied whole, the picture takes Skia's plain copy of rows, where a part of it would be sampled pixel
+                // by pixel. The clip keeps its margin out.
+                Canvas.Save();
+                Canvas.ClipRect(target);
+                Canvas.DrawImage(image, target.Left - source.Left, target.Top - source.Top, Exact, paint);
+                Canvas.Restore();
+            }
+            else
+            {
+                Canvas.DrawImage(image, source, target, Exact, paint);
+            }
             return;
         }
         Use(matrix);
