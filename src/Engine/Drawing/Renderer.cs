@@ -168,7 +168,7 @@ public sealed class Renderer : IDisposable
             {
                 Damage(now.Reach);
             }
-            else if (reordered[i] || before with { Index = now.Index } != now)
+            else if (reordered[i] || !LooksAlike(before, now))
             {
                 Damage(before.Reach);
                 Damage(now.Reach);
@@ -181,6 +181,11 @@ public sealed class Renderer : IDisposable
         }
         return Merge(screen);
     }
+
+    // The fingerprint holds all that decides the pixels: a node that moved less than a pixel, or changed in a way that
+    // does not show, need not be drawn again.
+    private static bool LooksAlike(in ShownFrame.Shown before, in ShownFrame.Shown now) =>
+        before.Fingerprint == now.Fingerprint && before.Reach == now.Reach && before.Clip == now.Clip;
 
     private void Damage(SKRectI reach)
     {
