@@ -21,6 +21,7 @@ internal sealed class Painter : IDisposable
     private float pixelsPerUnit;
     private float alpha;
     private SKRectI reach;
+    private readonly List<SKRectI> pieces = [];
     private ulong fingerprint;
 
     public PictureCache Cache { get; } = new();
@@ -35,11 +36,20 @@ internal sealed class Painter : IDisposable
     /// <summary>The pixels that the calls since <see cref="Begin"/> reach, or would reach.</summary>
     public SKRectI Reach => reach;
 
+    /// <summary>Notes the pixels of each call apart as well, in <see cref="Pieces"/>.</summary>
+    public bool NotesPieces { get; set; }
+
+    /// <summary>The pixels of each call since <see cref="Begin"/>, while <see cref="NotesPieces"/>.</summary>
+    public List<SKRectI> Pieces => pieces;
+
     /// <summary>Sums up every call since <see cref="Begin"/> with all that decides its pixels, the raster it copies too.</summary>
     public ulong Fingerprint => fingerprint;
 
-    public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha) =>
+    public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha)
+    {
         (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
+        pieces.Clear();
+    }
 
     public void Fill(Vector2 size, Color color, Vector2 centre = default)
     {
@@ -201,6 +211,8 @@ internal sealed class Painter : IDisposable
         var pixels = new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
             (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
         reach = reach.IsEmpty ? pixels : SKRectI.Union(reach, pixels);
+        if (NotesPieces)
+            pieces.Add(pixels);
     }
 
     private void MixClip(int kind, in Matrix3x2 matrix, SKRect rect)

@@ -141,6 +141,7 @@ public sealed class Renderer : IDisposable
         {
             ref readonly var entry = ref drawn[i];
             painter.Overwrites = overBackdrop && i == 0;
+            painter.NotesPieces = entry.Node.IsScattered;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             try
             {
@@ -150,12 +151,13 @@ public sealed class Renderer : IDisposable
             {
                 // Drawing reports it, if the entry is drawn at all.
             }
-            var reach = SKRectI.Intersect(SKRectI.Intersect(painter.Reach, Outward(ClipOf(entry.Clip, toPixels))), screen);
+            var within = SKRectI.Intersect(Outward(ClipOf(entry.Clip, toPixels)), screen);
+            var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
             next[entry.Node] = new ShownFrame.Shown(entry.World, entry.Alpha, entry.Clip, entry.Node.Version, painter.Fingerprint,
-                reach, i);
+                reach, i, PiecesWithin(within));
         }
-        (painter.Measures, painter.Overwrites) = (false, false);
+        (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)
             return null;
 
@@ -166,18 +168,18 @@ public sealed class Renderer : IDisposable
             var now = next[drawn[i].Node];
             if (!shown.Entries.TryGetValue(drawn[i].Node, out var before))
             {
-                Damage(now.Reach);
+                Damage(now);
             }
             else if (reordered[i] || !LooksAlike(before, now))
             {
-                Damage(before.Reach);
-                Damage(now.Reach);
+                Damage(before);
+                Damage(now);
             }
         }
         foreach (var (node, before) in shown.Entries)
         {
             if (!next.ContainsKey(node))
-                Damage(before.Reach);
+                Damage(before);
         }
         return Merge(screen);
     }
@@ -186,6 +188,27 @@ public sealed class Renderer : IDisposable
     // does not show, need not be drawn again.
     private static bool LooksAlike(in ShownFrame.Shown before, in ShownFrame.Shown now) =>
         before.Fingerprint == now.Fingerprint && before.Reach == now.Reach && before.Clip == now.Clip;
+
+    private SKRectI[]? PiecesWithin(SKRectI within)
+    {
+        if (painter.Pieces.Count < 2)
+            return null;
+        var pieces = new SKRectI[painter.Pieces.Count];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = SKRectI.Intersect(painter.Pieces[i], within);
+        return pieces;
+    }
+
+    private void Damage(in ShownFrame.Shown shown)
+    {
+        if (shown.Pieces is not { } pieces)
+        {
+            Damage(shown.Reach);
+            return;
+        }
+        foreach (var piece in pieces)
+            Damage(piece);
+    }
 
     private void Damage(SKRectI reach)
     {
