@@ -126,14 +126,16 @@ internal sealed class Painter : IDisposable
             }
 
             // Skia copies a part of a picture pixel by pixel, and the whole of one row by row: the whole picture, clipped to
-            // the part, is the same copy some fifty times faster.
+            // the part, is the same copy at a small fraction of the cost.
             Canvas.Save();
             Canvas.ClipRect(target);
             Canvas.DrawImage(image, target.Left - source.Left, target.Top - source.Top, Exact, paint);
             Canvas.Restore();
             return;
         }
+
         Use(matrix);
+
         // Skia steps through a picture that is only scaled from the left of what it draws, so that a clip would change its
         // pixels; each pixel of a turned one it finds on its own.
         var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
