@@ -44,7 +44,7 @@ public sealed class Renderer : IDisposable
         else
         {
             var areas = Measure(shown, drawn, backdrop >= 0, viewport, run.Surround);
-            painter.Cache.Replays = true;
+            (painter.Cache.Replays, painter.TrimsTurned) = (true, true);
             if (areas is null)
             {
                 DrawArea(canvas, drawn, backdrop >= 0, viewport, null);
@@ -54,7 +54,7 @@ public sealed class Renderer : IDisposable
                 foreach (var area in areas)
                     DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
             }
-            painter.Cache.Replays = false;
+            (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas);
         }
         run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
