@@ -66,11 +66,12 @@ internal static class FrameBench
         using var stage = new Stage { Window = window };
         var picture = SceneManager.Add(Kit.Backdrop("backdrops/lobby"));
         stage.WaitUntil(() => !stage.Run.NeedsRedraw, seconds: 3600);
-        return Enumerable.Range(0, 400).Select(frame =>
+        // Drawn whole at every frame, as the picture would be if it changed: a frame where nothing changed draws nothing.
+        return Enumerable.Range(0, 400).Select(_ =>
         {
-            picture.SortingOrder = frame;
             var start = Stopwatch.GetTimestamp();
             stage.Step();
+            window.Surface.Show(window.Viewport, Renderer.Current, whole: true);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }).Percentile(50);
     }

@@ -92,7 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
         private set;
     }
 
-    private Viewport Viewport
+    public Viewport Viewport
     {
         get
         {

@@ -8,7 +8,7 @@ namespace Hokm.Desktop;
 /// <summary>Plays a mixer through the default sound device. Where there is none, the game runs silent.</summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
-    private const int BlockLength = 512;
+    private const int BlockLength = 1024;
 
     private readonly SDL_AudioStream* stream;
     private GCHandle mixerHandle;
@@ -32,12 +32,14 @@ internal sealed unsafe class SoundDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint handle, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
     {
+        // Only what the device asks for, a few hundred samples, and in one piece: each block costs a call into SDL too.
         var mixer = (Mixer)GCHandle.FromIntPtr(handle).Target!;
         var block = stackalloc float[BlockLength];
-        for (; wantedBytes > 0; wantedBytes -= BlockLength * sizeof(float))
+        for (var wanted = (wantedBytes + sizeof(float) - 1) / sizeof(float); wanted > 0; wanted -= BlockLength)
         {
-            mixer.Render(new Span<float>(block, BlockLength));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockLength * sizeof(float));
+            var count = Math.Min(wanted, BlockLength);
+            mixer.Render(new Span<float>(block, count));
+            SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
         }
     }
 }

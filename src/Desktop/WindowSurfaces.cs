@@ -115,7 +115,8 @@ public sealed unsafe class GlSurface : IWindowSurface
     }
 }
 
-/// <summary>Draws on the processor into a kept copy of the frame, and puts only what changed on screen.</summary>
+/// <summary>Draws on the processor, and puts only what changed on screen. The window's own pixels keep the frame where
+/// they are laid out as Skia's, and a copy of them does elsewhere.</summary>
 public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private readonly ShownFrame shown = new();
@@ -124,17 +125,56 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
+        var target = SDL_GetWindowSurface(window);
+        if (whole || target != shownOn)
+            shown.Forget();
+        if (target is not null && target->w == viewport.Width && target->h == viewport.Height
+            && target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+        {
+            DrawOnWindow(target, viewport, renderer);
+        }
+        else
+        {
+            DrawAndCopy(target, viewport, renderer);
+        }
+    }
+
+    public void Dispose() => bitmap?.Dispose();
+
+    // Saves a copy of the whole frame each time it changes, and the memory that the copy would take.
+    private void DrawOnWindow(SDL_Surface* target, Viewport viewport, Renderer renderer)
+    {
+        if (bitmap is not null)
+        {
+            bitmap.Dispose();
+            bitmap = null;
+            shown.Forget();
+        }
+        var mustLock = SDL_MUSTLOCK(target);
+        if (mustLock && !SDL_LockSurface(target))
+            return;
+        using (var pixels = new SKBitmap())
+        {
+            pixels.InstallPixels(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
+                target->pixels, target->pitch);
+            using var canvas = new SKCanvas(pixels);
+            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
+        }
+        if (mustLock)
+            SDL_UnlockSurface(target);
+        Present(target);
+    }
+
+    private void DrawAndCopy(SDL_Surface* target, Viewport viewport, Renderer renderer)
+    {
         if ((bitmap?.Width, bitmap?.Height) != (viewport.Width, viewport.Height))
         {
             bitmap?.Dispose();
             bitmap = new SKBitmap(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             shown.Forget();
         }
-        if (whole)
-            shown.Forget();
         using (var canvas = new SKCanvas(bitmap!))
             renderer.Draw(canvas, viewport, isLive: true, shown: shown);
-        var target = SDL_GetWindowSurface(window);
         if (target is null || (shown.Changed.Count == 0 && target == shownOn))
             return;
 
@@ -144,23 +184,35 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         {
             // A window surface made anew, as after a resize, holds nothing yet.
             SDL_BlitSurface(frame, null, target, null);
-            SDL_UpdateWindowSurface(window);
         }
         else
+        {
+            foreach (var area in shown.Changed)
+            {
+                var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+                SDL_BlitSurface(frame, &rect, target, &rect);
+            }
+        }
+        SDL_DestroySurface(frame);
+        Present(target);
+    }
+
+    private void Present(SDL_Surface* target)
+    {
+        if (shown.WasWhole || target != shownOn)
+        {
+            SDL_UpdateWindowSurface(window);
+        }
+        else if (shown.Changed.Count > 0)
         {
             var rects = stackalloc SDL_Rect[shown.Changed.Count];
             for (var i = 0; i < shown.Changed.Count; i++)
             {
                 var area = shown.Changed[i];
                 rects[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
-                var place = rects[i];
-                SDL_BlitSurface(frame, &rects[i], target, &place);
             }
             SDL_UpdateWindowSurfaceRects(window, rects, shown.Changed.Count);
         }
-        SDL_DestroySurface(frame);
         shownOn = target;
     }
-
-    public void Dispose() => bitmap?.Dispose();
 }

@@ -83,6 +83,24 @@ public class RegionDrawingTests
     }
 
     [Fact]
+    public void APictureWithClearMarginsTurnsAndFlipsByRegionsAsItDoesWhole()
+    {
+        // Drawn by regions, a turned picture skips its clear margins, and drawn whole it does not.
+        using var stage = new Stage();
+        SceneManager.Add(Hokm.Scenes.Kit.Backdrop("backdrops/lobby"));
+        var crown = SceneManager.Add(Hokm.Scenes.Kit.Picture("cosmetics/crown-1", 300, 300).At(40, 120));
+        using var frames = new RegionCheck(stage);
+
+        foreach (var (degrees, scale) in new[] { (10f, 1f), (-35f, 1f), (90f, 1f), (180f, -1f), (271f, 1.3f), (3f, 0.7f) })
+        {
+            (crown.Rotation, crown.Scale) = (degrees, new Vector2(scale, 1));
+            stage.Step();
+        }
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
     public void APictureThatArrivesFromTheBackgroundOrAtANewDensityIsDrawnAgain()
     {
         using var stage = new Stage();

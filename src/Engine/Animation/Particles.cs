@@ -47,6 +47,8 @@ public sealed class Particles : Node
     /// <summary>Ends the stream. What is in the air flies on.</summary>
     public void Stop() => IsPlaying = false;
 
+    internal override bool IsScattered => true;
+
     internal override void Draw(Painter painter)
     {
         var size = sprite.NaturalSize * (ParticleSize / sprite.NaturalSize.Y);

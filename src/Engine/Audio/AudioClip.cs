@@ -38,12 +38,15 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    /// <summary>The samples from a position on: as many as the buffer holds, fewer at the end.</summary>
-    /// <param name="buffer">Where a streamed clip's samples are read to.</param>
-    internal ReadOnlySpan<short> Read(long position, Span<short> buffer)
+    /// <summary>The clip is read from its file as it plays.</summary>
+    internal bool IsStreamed => source.Value.Streamed is not null;
+
+    /// <summary>Up to <paramref name="wanted"/> samples from a position on, fewer at the end.</summary>
+    /// <param name="buffer">Where a streamed clip's samples are read to. It must hold as many as are wanted.</param>
+    internal ReadOnlySpan<short> Read(long position, int wanted, Span<short> buffer)
     {
         var (held, streamed, length) = source.Value;
-        var count = (int)Math.Clamp(length - position, 0, buffer.Length);
+        var count = (int)Math.Clamp(length - position, 0, wanted);
         if (held is not null)
             return held.AsSpan((int)position, count);
         var bytes = MemoryMarshal.AsBytes(buffer[..count]);
@@ -72,7 +75,7 @@ public sealed class AudioClip
     private short[] ReadWhole()
     {
         var whole = new short[Length];
-        _ = Read(0, whole);
+        _ = Read(0, whole.Length, whole);
         return whole;
     }
 }

@@ -69,9 +69,13 @@ public sealed class Mixer
 
     private sealed class Voice(AudioClip clip, string group, bool loops)
     {
-        // A streamed clip is read in pieces of this many samples, on the sound device's thread.
-        private const int Piece = 2048;
+        // A streamed clip is read ahead in pieces of this many samples, on the sound device's thread: the device asks for a
+        // few hundred at a time, and each read from the file is a call into the system.
+        private const int Piece = 8192;
 
+        private readonly short[]? ahead = clip.IsStreamed ? new short[Piece] : null;
+        private long aheadFrom;
+        private int aheadCount;
         private long position;
 
         public string Group => group;
@@ -79,10 +83,9 @@ public sealed class Mixer
 
         public void AddTo(Span<float> output, float gain)
         {
-            Span<short> buffer = stackalloc short[Piece];
             for (var i = 0; i < output.Length && !IsOver;)
             {
-                var source = clip.Read(position, buffer[..Math.Min(Piece, output.Length - i)]);
+                var source = Next(output.Length - i);
                 if (source.IsEmpty)
                 {
                     // The file was cut short while playing.
@@ -95,6 +98,16 @@ public sealed class Mixer
                 if (loops && IsOver)
                     position = 0;
             }
+        }
+
+        private ReadOnlySpan<short> Next(int wanted)
+        {
+            if (ahead is null)
+                return clip.Read(position, wanted, default);
+            if (position < aheadFrom || position >= aheadFrom + aheadCount)
+                (aheadFrom, aheadCount) = (position, clip.Read(position, Piece, ahead).Length);
+            var offset = (int)(position - aheadFrom);
+            return ahead.AsSpan(offset, Math.Min(wanted, aheadCount - offset));
         }
     }
 }

@@ -21,6 +21,7 @@ internal sealed class Painter : IDisposable
     private float pixelsPerUnit;
     private float alpha;
     private SKRectI reach;
+    private readonly List<SKRectI> pieces = [];
     private ulong fingerprint;
 
     public PictureCache Cache { get; } = new();
@@ -29,17 +30,30 @@ internal sealed class Painter : IDisposable
     /// <summary>What is drawn is opaque, so nothing need be blended.</summary>
     public bool Overwrites { get; set; }
 
+    /// <summary>A turned picture is drawn only where its pixels are not all transparent. Drawing by regions does so, and a
+    /// frame drawn whole does not, so that comparing the two checks it.</summary>
+    public bool TrimsTurned { get; set; }
+
     /// <summary>Nothing is drawn: each call only notes which pixels it would reach, and with what.</summary>
     public bool Measures { get; set; }
 
     /// <summary>The pixels that the calls since <see cref="Begin"/> reach, or would reach.</summary>
     public SKRectI Reach => reach;
 
+    /// <summary>Notes the pixels of each call apart as well, in <see cref="Pieces"/>.</summary>
+    public bool NotesPieces { get; set; }
+
+    /// <summary>The pixels of each call since <see cref="Begin"/>, while <see cref="NotesPieces"/>.</summary>
+    public List<SKRectI> Pieces => pieces;
+
     /// <summary>Sums up every call since <see cref="Begin"/> with all that decides its pixels, the raster it copies too.</summary>
     public ulong Fingerprint => fingerprint;
 
-    public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha) =>
+    public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha)
+    {
         (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
+        pieces.Clear();
+    }
 
     public void Fill(Vector2 size, Color color, Vector2 centre = default)
     {
@@ -70,11 +84,12 @@ internal sealed class Painter : IDisposable
 
         // A few fixed densities serve every scale, so that an animation does not rasterise each frame.
         var wanted = pixelsPerUnit * (zoom > 1.7f ? 2.2f : zoom > 1.25f ? 1.5f : zoom > 0.55f ? 1 : 0.5f);
-        if (Cache.Get(picture, size, finish, wanted) is not var (image, density, pixels, bleed, serial))
+        if (Cache.Get(picture, size, finish, wanted) is not { } raster)
         {
             Mix(0);
             return;
         }
+        var (image, density, pixels, bleed, serial) = raster;
 
         var shade = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
         var isUpright = matrix is { M12: 0, M21: 0 }
@@ -114,11 +129,45 @@ internal sealed class Painter : IDisposable
         if (isUpright)
         {
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, source, target, Exact, paint);
+            if (source.Left == 0)
+            {
+                Canvas.DrawImage(image, source, target, Exact, paint);
+                return;
+            }
+
+            // Skia copies a part of a picture pixel by pixel, and the whole of one row by row: the whole picture, clipped to
+            // the part, is the same copy at a small fraction of the cost.
+            Canvas.Save();
+            Canvas.ClipRect(target);
+            Canvas.DrawImage(image, target.Left - source.Left, target.Top - source.Top, Exact, paint);
+            Canvas.Restore();
             return;
         }
+
+        Use(matrix);
+
+        // Skia steps through a picture that is only scaled from the left of what it draws, so that a clip would change its
+        // pixels; each pixel of a turned one it finds on its own.
+        var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
+        if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, image.Width, image.Height))
+        {
+            Canvas.DrawImage(image, target, Smooth, paint);
+            return;
+        }
+
+        // Where every pixel that a turned picture's smoothing reads is transparent, it leaves the frame as it was: the
+        // clear margins of a nodding crown need not be worked through at every frame. A pixel of margin covers that reach.
+        var (content, scale) = (raster.Content, new Vector2(target.Width / image.Width, target.Height / image.Height));
+        var reach = new SKRect(target.Left + ((content.Left - 1) * scale.X), target.Top + ((content.Top - 1) * scale.Y),
+            target.Left + ((content.Right + 1) * scale.X), target.Top + ((content.Bottom + 1) * scale.Y));
+        var bounds = ToSkia(matrix).MapRect(reach);
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1, MathF.Ceiling(bounds.Right) + 1,
+            MathF.Ceiling(bounds.Bottom) + 1));
         Use(matrix);
         Canvas.DrawImage(image, target, Smooth, paint);
+        Canvas.Restore();
     }
 
     /// <summary>Keeps drawing inside a rectangle until <see cref="Unclip"/>.</summary>
@@ -189,6 +238,8 @@ internal sealed class Painter : IDisposable
         var pixels = new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
             (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
         reach = reach.IsEmpty ? pixels : SKRectI.Union(reach, pixels);
+        if (NotesPieces)
+            pieces.Add(pixels);
     }
 
     private void MixClip(int kind, in Matrix3x2 matrix, SKRect rect)

@@ -1,12 +1,39 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Hokm.Engine;
 
 /// <summary>A picture as pixels, with a margin of <paramref name="Bleed"/> pixels around them.</summary>
 /// <param name="Serial">Tells this raster from every other, so that a frame can tell which one it copied.</param>
-internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed, long Serial);
+internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed, long Serial)
+{
+    private SKRectI? content;
+
+    /// <summary>The pixels that are not wholly transparent, or all of them where they cannot be read, as in a texture.</summary>
+    public SKRectI Content => content ??= FindContent();
+
+    private SKRectI FindContent()
+    {
+        using var pixmap = Image.PeekPixels();
+        if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
+            return new SKRectI(0, 0, Image.Width, Image.Height);
+        var pixels = pixmap.GetPixelSpan();
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            // Alpha is the highest byte of each pixel in both orders.
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice(y * pixmap.RowBytes, pixmap.Width * sizeof(uint)));
+            var first = row.IndexOfAnyInRange(0x01000000u, uint.MaxValue);
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyInRange(0x01000000u, uint.MaxValue)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
+    }
+}
 
 /// <summary>Pictures rasterised at the size they are shown. They go when long unused, or sooner when there are too many.</summary>
 internal sealed class PictureCache : IDisposable

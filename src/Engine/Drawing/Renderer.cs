@@ -51,7 +51,7 @@ public sealed class Renderer : IDisposable
 
             // A kept canvas that fell behind lacks the frame before, so it catches up whole.
             areas = shown.Holds ? areas : null;
-            painter.Cache.Replays = true;
+            (painter.Cache.Replays, painter.TrimsTurned) = (true, true);
             if (areas is null)
             {
                 painter.Canvas = aside ? whole! : canvas;
@@ -62,7 +62,7 @@ public sealed class Renderer : IDisposable
                 foreach (var area in areas)
                     DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
             }
-            painter.Cache.Replays = false;
+            (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
         }
         run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
@@ -149,6 +149,7 @@ public sealed class Renderer : IDisposable
         {
             ref readonly var entry = ref drawn[i];
             painter.Overwrites = overBackdrop && i == 0;
+            painter.NotesPieces = entry.Node.IsScattered;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             try
             {
@@ -158,12 +159,13 @@ public sealed class Renderer : IDisposable
             {
                 // Drawing reports it, if the entry is drawn at all.
             }
-            var reach = SKRectI.Intersect(SKRectI.Intersect(painter.Reach, Outward(ClipOf(entry.Clip, toPixels))), screen);
+            var within = SKRectI.Intersect(Outward(ClipOf(entry.Clip, toPixels)), screen);
+            var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
             next[entry.Node] = new ShownFrame.Shown(entry.World, entry.Alpha, entry.Clip, entry.Node.Version, painter.Fingerprint,
-                reach, i);
+                reach, i, PiecesWithin(within));
         }
-        (painter.Measures, painter.Overwrites) = (false, false);
+        (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)
             return null;
 
@@ -174,20 +176,46 @@ public sealed class Renderer : IDisposable
             var now = next[drawn[i].Node];
             if (!shown.Entries.TryGetValue(drawn[i].Node, out var before))
             {
-                Damage(now.Reach);
+                Damage(now);
             }
-            else if (reordered[i] || before with { Index = now.Index } != now)
+            else if (reordered[i] || !LooksAlike(before, now))
             {
-                Damage(before.Reach);
-                Damage(now.Reach);
+                Damage(before);
+                Damage(now);
             }
         }
         foreach (var (node, before) in shown.Entries)
         {
             if (!next.ContainsKey(node))
-                Damage(before.Reach);
+                Damage(before);
         }
         return Merge(screen);
+    }
+
+    // The fingerprint holds all that decides the pixels: a node that moved less than a pixel, or changed in a way that
+    // does not show, need not be drawn again.
+    private static bool LooksAlike(in ShownFrame.Shown before, in ShownFrame.Shown now) =>
+        before.Fingerprint == now.Fingerprint && before.Reach == now.Reach && before.Clip == now.Clip;
+
+    private SKRectI[]? PiecesWithin(SKRectI within)
+    {
+        if (painter.Pieces.Count < 2)
+            return null;
+        var pieces = new SKRectI[painter.Pieces.Count];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = SKRectI.Intersect(painter.Pieces[i], within);
+        return pieces;
+    }
+
+    private void Damage(in ShownFrame.Shown shown)
+    {
+        if (shown.Pieces is not { } pieces)
+        {
+            Damage(shown.Reach);
+            return;
+        }
+        foreach (var piece in pieces)
+            Damage(piece);
     }
 
     private void Damage(SKRectI reach)

@@ -46,6 +46,7 @@ public sealed class ShownFrame
             changed.AddRange(drawn);
     }
 
+    /// <param name="Pieces">Where a node's calls lie far apart, the pixels of each, which together are all that it drew.</param>
     internal readonly record struct Shown(
-        Matrix3x2 World, float Alpha, Bounds Clip, int Version, ulong Fingerprint, SKRectI Reach, int Index);
+        Matrix3x2 World, float Alpha, Bounds Clip, int Version, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces);
 }

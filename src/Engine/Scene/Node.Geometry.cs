@@ -101,6 +101,9 @@ public partial class Node
 
     internal virtual void Draw(Painter painter) { }
 
+    /// <summary>What the node draws lies in small pieces far apart, so that a change damages only the pieces.</summary>
+    internal virtual bool IsScattered => false;
+
     /// <summary>Sizes the node and places its children, whose own sizes are settled.</summary>
     protected virtual void Arrange() { }
 
