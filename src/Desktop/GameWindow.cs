@@ -127,6 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
                 run.Step(Math.Min(LongestFrame, (now - last) / 1e9f));
             last = now;
             Show(run);
+            FreedMemory.GiveBack(now);
 
             var frame = (ulong)(1e9 / run.TargetFrameRate);
             var due = plays ? run.NextDue * 1e9 : double.PositiveInfinity;

@@ -34,25 +34,26 @@ internal static class Accounts
 
     /// <summary>The id of the player who holds the token, or null.</summary>
     public static int? Identify(IDbConnection db, string token) =>
-        db.ExecuteScalar<int?>("SELECT id FROM players WHERE tokenHash = @hash", new { hash = Hash(token) });
+        db.Int("SELECT id FROM players WHERE tokenHash = @hash", ("hash", Hash(token)));
 
     public static int IdOf(Call call, string username) =>
-        call.Db.ExecuteScalar<int?>("SELECT id FROM players WHERE username = @username", new { username })
+        call.Db.Int("SELECT id FROM players WHERE username = @username", ("username", username))
         ?? throw Refusal.NotFound("player");
 
     public static Profile ProfileOf(Call call, int id) =>
-        call.Db.QuerySingleOrDefault<Profile>("SELECT * FROM players WHERE id = @id", new { id })
-        ?? throw Refusal.NotFound("player");
+        call.Db.Query("SELECT * FROM players WHERE id = @id", row => Profile.Read<Profile>(row), ("id", id)) is [var profile]
+            ? profile
+            : throw Refusal.NotFound("player");
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
     private static object Register(Call call)
     {
-        var id = call.Db.ExecuteScalar<int>("SELECT coalesce(max(id), 0) + 1 FROM players");
+        var id = call.Db.Int("SELECT coalesce(max(id), 0) + 1 FROM players")!.Value;
         var username = FormattableString.Invariant($"player{1000 + id}");
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         call.Db.Execute("INSERT INTO players (id, username, tokenHash, lastSeen) VALUES (@id, @username, @hash, @Now)",
-            new { id, username, hash = Hash(token), call.Now });
+            ("id", id), ("username", username), ("hash", Hash(token)), ("Now", call.Now));
         return new { id = id.ToString(CultureInfo.InvariantCulture), username, token };
     }
 
@@ -65,11 +66,11 @@ internal static class Accounts
 
     private static void MarkSeen(Call call) =>
         call.Db.Execute("UPDATE players SET lastSeen = @Now WHERE id = @Me AND abs(@Now - lastSeen) >= @SeenPrecision",
-            new { call.Now, call.Me, SeenPrecision });
+            ("Now", call.Now), ("Me", call.Me), ("SeenPrecision", SeenPrecision));
 
     private static OwnProfile ReadProfile(Call call)
     {
-        var profile = call.Db.QuerySingle<OwnProfile>("SELECT * FROM players WHERE id = @Me", new { call.Me });
+        var profile = call.Db.Query("SELECT * FROM players WHERE id = @Me", row => Profile.Read<OwnProfile>(row), ("Me", call.Me)).Single();
         profile.BlockEnd = Reports.BlockEnd(call, call.Me);
         return profile;
     }
@@ -90,9 +91,13 @@ internal static class Accounts
             .Select(field => $"\"{field.Name}\" = @{field.Parameter}"));
         if (changes.Length == 0)
             return;
-        var values = new DynamicParameters(profile);
-        values.Add("Me", call.Me);
-        call.Db.Execute($"UPDATE players SET {changes} WHERE id = @Me", values);
+        call.Db.Execute($"UPDATE players SET {changes} WHERE id = @Me",
+        [
+            ("Me", call.Me), (nameof(profile.AccountName), profile.AccountName), (nameof(profile.PlayerLevel), profile.PlayerLevel),
+            (nameof(profile.Gender), (int?)profile.Gender), (nameof(profile.Achievement), profile.Achievement),
+            (nameof(profile.Avatar), profile.Avatar), (nameof(profile.Frame), profile.Frame), (nameof(profile.Crown), profile.Crown),
+            (nameof(profile.Table), profile.Table), (nameof(profile.Chaire), profile.Chaire), (nameof(profile.Card), profile.Card),
+        ]);
     }
 
     private sealed record Login(string Token);

@@ -18,22 +18,22 @@ internal static class Chat
         var kept = (Question: (Changes: -1L, Limit: 0L), Answer: default(object));
         routes.GetWithoutLogin("chat/messages", call =>
         {
-            var question = (call.Db.ExecuteScalar<long>("SELECT total_changes()"), call.Limit(MaxMessagesPerRead));
+            var question = (call.Db.Number("SELECT total_changes()")!.Value, call.Limit(MaxMessagesPerRead));
             if (kept.Question != question)
-                kept = (question, Latest(call).ToList());
+                kept = (question, Latest(call));
             return kept.Answer;
         });
         routes.Post("chat/send", Send);
     }
 
     /// <summary>The newest messages, oldest first.</summary>
-    private static IEnumerable<object> Latest(Call call) => call.Db.Query<Message, Profile, object>("""
+    private static List<object> Latest(Call call) => call.Db.Query<object>("""
         SELECT latest.id, content, sent, players.*
         FROM (SELECT * FROM messages ORDER BY id DESC LIMIT @limit) AS latest JOIN players ON players.id = sender
         ORDER BY latest.id
         """,
-        (message, sender) => new { message.Id, message.Content, createdAt = message.Sent.ToDate(), sender },
-        new { limit = call.Limit(MaxMessagesPerRead) });
+        row => new { Id = row.GetInt64(0), Content = row.GetString(1), createdAt = row.GetInt64(2).ToDate(), sender = Profile.Read<Profile>(row, 3) },
+        ("limit", call.Limit(MaxMessagesPerRead)));
 
     private static void Send(Call call)
     {
@@ -46,7 +46,7 @@ internal static class Chat
             throw Refusal.Forbidden("Only holders of the Zadur Azev may post.");
 
         call.Db.Execute("INSERT INTO messages (sender, content, sent) VALUES (@Me, @content, @Now)",
-            new { call.Me, content, call.Now });
+            ("Me", call.Me), ("content", content), ("Now", call.Now));
     }
 
     /// <remarks>An expiry that does not read as a date is no pass, as it is for the game itself.</remarks>
@@ -57,6 +57,4 @@ internal static class Chat
         && new DateTimeOffset(expiry).ToUnixTimeMilliseconds() > call.Now;
 
     private sealed record Post(string Content);
-
-    private sealed record Message(long Id, string Content, long Sent);
 }

@@ -21,23 +21,25 @@ internal static class Friends
         routes.Get("user/suggestions", Suggestions);
     }
 
-    private static IEnumerable<Profile> List(Call call) => call.Db.Query<Profile>(
-        "SELECT players.* FROM friends JOIN players ON id = friend WHERE player = @Me ORDER BY friends.rowid", new { call.Me });
+    private static List<Profile> List(Call call) => call.Db.Query(
+        "SELECT players.* FROM friends JOIN players ON id = friend WHERE player = @Me ORDER BY friends.rowid",
+        row => Profile.Read<Profile>(row), ("Me", call.Me));
 
     private static object Count(Call call) => new
     {
         userId = call.Id,
         Accounts.ProfileOf(call, call.Id).Username,
-        totalFriends = call.Db.ExecuteScalar<int>("SELECT count(*) FROM friends WHERE player = @Id", new { call.Id }),
+        totalFriends = call.Db.Int("SELECT count(*) FROM friends WHERE player = @Id", ("Id", call.Id))!.Value,
     };
 
     private static void Remove(Call call) =>
-        call.Db.Execute("DELETE FROM friends WHERE (player, friend) IN (VALUES (@Me, @Id), (@Id, @Me))", new { call.Me, call.Id });
+        call.Db.Execute("DELETE FROM friends WHERE (player, friend) IN (VALUES (@Me, @Id), (@Id, @Me))", ("Me", call.Me), ("Id", call.Id));
 
     private static object Requests(Call call)
     {
-        var open = call.Db.Query<(int Id, int Sender, int Receiver)>(
-            "SELECT id, sender, receiver FROM requests WHERE pending AND @Me IN (sender, receiver) ORDER BY id", new { call.Me });
+        var open = call.Db.Query(
+            "SELECT id, sender, receiver FROM requests WHERE pending AND @Me IN (sender, receiver) ORDER BY id",
+            row => (Id: row.GetInt32(0), Sender: row.GetInt32(1), Receiver: row.GetInt32(2)), ("Me", call.Me));
         return new
         {
             received = open.Where(request => request.Receiver == call.Me)
@@ -58,7 +60,7 @@ internal static class Friends
         call.Db.Execute("""
             INSERT OR IGNORE INTO requests (sender, receiver)
             SELECT @Me, @other WHERE NOT EXISTS (SELECT * FROM friends WHERE player = @Me AND friend = @other)
-            """, new { call.Me, other });
+            """, ("Me", call.Me), ("other", other));
     }
 
     private static void Respond(Call call)
@@ -78,7 +80,7 @@ internal static class Friends
         call.Db.Execute("""
             INSERT OR IGNORE INTO friends (player, friend) VALUES (@sender, @receiver), (@receiver, @sender);
             UPDATE requests SET pending = 0 WHERE pending AND sender = @receiver AND receiver = @sender
-            """, new { sender, receiver });
+            """, ("sender", sender), ("receiver", receiver));
     }
 
     private static void Cancel(Call call)
@@ -89,29 +91,31 @@ internal static class Friends
     }
 
     private static (int Sender, int Receiver, bool Pending) Request(Call call) =>
-        call.Db.QuerySingleOrDefault<(int, int, bool)?>("SELECT sender, receiver, pending FROM requests WHERE id = @Id", new { call.Id })
-        ?? throw Refusal.NotFound("request");
+        call.Db.Query("SELECT sender, receiver, pending FROM requests WHERE id = @Id",
+            row => (row.GetInt32(0), row.GetInt32(1), row.GetBoolean(2)), ("Id", call.Id)) is [var request]
+            ? request
+            : throw Refusal.NotFound("request");
 
-    private static void Close(Call call) => call.Db.Execute("UPDATE requests SET pending = 0 WHERE id = @Id", new { call.Id });
+    private static void Close(Call call) => call.Db.Execute("UPDATE requests SET pending = 0 WHERE id = @Id", ("Id", call.Id));
 
-    private static IEnumerable<int> Favorites(Call call) =>
-        call.Db.Query<int>("SELECT friend FROM friends WHERE player = @owner AND favorite", new { owner = FavoritesOwner(call) });
+    private static List<int> Favorites(Call call) => call.Db.Query(
+        "SELECT friend FROM friends WHERE player = @owner AND favorite", row => row.GetInt32(0), ("owner", FavoritesOwner(call)));
 
     private static void SetFavorite(Call call, bool favorite) =>
         call.Db.Execute("UPDATE friends SET favorite = @favorite WHERE player = @owner AND friend = @friend",
-            new { favorite, owner = FavoritesOwner(call), friend = Accounts.IdOf(call, call.LastSegment) });
+            ("favorite", favorite), ("owner", FavoritesOwner(call)), ("friend", Accounts.IdOf(call, call.LastSegment)));
 
     private static int FavoritesOwner(Call call) =>
         call.Id == call.Me ? call.Me : throw Refusal.Forbidden("These are another player's favourites.");
 
-    private static IEnumerable<Profile> Suggestions(Call call) => call.Db.Query<Profile>("""
+    private static List<Profile> Suggestions(Call call) => call.Db.Query("""
         SELECT * FROM players
         WHERE id <> @Me AND accountName <> ''
             AND id NOT IN (SELECT friend FROM friends WHERE player = @Me)
             AND id NOT IN (SELECT receiver FROM requests WHERE pending AND sender = @Me)
             AND id NOT IN (SELECT sender FROM requests WHERE pending AND receiver = @Me)
         ORDER BY lastSeen DESC, id LIMIT @limit
-        """, new { call.Me, limit = call.Limit(MaxSuggestions) });
+        """, row => Profile.Read<Profile>(row), ("Me", call.Me), ("limit", call.Limit(MaxSuggestions)));
 
     private sealed record Answer(bool Accept);
 }

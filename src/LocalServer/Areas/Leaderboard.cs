@@ -25,7 +25,7 @@ internal static class Leaderboard
         call.Db.Execute("""
             INSERT INTO scores VALUES (@Id, @Me, @cups, @Now)
             ON CONFLICT DO UPDATE SET score = score + @cups, reached = @Now
-            """, new { Current(call).Id, call.Me, cups, call.Now });
+            """, ("Id", Current(call).Id), ("Me", call.Me), ("cups", cups), ("Now", call.Now));
     }
 
     /// <summary>
@@ -34,12 +34,12 @@ internal static class Leaderboard
     /// </summary>
     private static Period Current(Call call)
     {
-        var period = call.Db.QuerySingleOrDefault<Period>("SELECT * FROM periods ORDER BY id DESC LIMIT 1") ?? Open(call, call.Now);
+        var period = call.Db.Query("SELECT * FROM periods ORDER BY id DESC LIMIT 1", Period.Read) is [var last] ? last : Open(call, call.Now);
         while (period.Ends <= call.Now)
         {
             // The rewards are kept with the month, so later settings cannot change what it paid.
             call.Db.Execute("UPDATE periods SET rewards = @rewards WHERE id = @Id",
-                new { period.Id, rewards = JsonSerializer.Serialize(call.Settings.Rewards) });
+                ("Id", period.Id), ("rewards", JsonSerializer.Serialize(call.Settings.Rewards)));
             period = Open(call, period.Ends);
         }
         return period;
@@ -49,23 +49,24 @@ internal static class Leaderboard
     {
         var date = time.ToDate();
         var ends = new DateTimeOffset(date.Year, date.Month, 1, 0, 0, 0, TimeSpan.Zero).AddMonths(1).ToUnixTimeMilliseconds();
-        var id = call.Db.ExecuteScalar<int>("INSERT INTO periods (ends) VALUES (@ends) RETURNING id", new { ends });
+        var id = call.Db.Int("INSERT INTO periods (ends) VALUES (@ends) RETURNING id", ("ends", ends))!.Value;
         return new Period { Id = id, Ends = ends };
     }
 
     private static List<Period> Closed(Call call) =>
-        [.. call.Db.Query<Period>("SELECT * FROM periods WHERE id < @Id ORDER BY id", new { Current(call).Id })];
+        call.Db.Query("SELECT * FROM periods WHERE id < @Id ORDER BY id", Period.Read, ("Id", Current(call).Id));
 
     private static Call Named(Call call) => call.LastSegment is Name or TesterName ? call : throw Refusal.NotFound("leaderboard");
 
     /// <summary>The listed rows, and the caller's own wherever it stands. Of two equal scores the earlier ranks higher.</summary>
-    private static IEnumerable<(int Player, int Rank, int Score)> Standings(Call call, Period period) =>
-        call.Db.Query<(int, int, int)>("""
+    private static List<(int Player, int Rank, int Score)> Standings(Call call, Period period) =>
+        call.Db.Query("""
             SELECT * FROM (
                 SELECT player, row_number() OVER (ORDER BY score DESC, reached, player) AS rank, min(score, 2147483647)
                 FROM scores WHERE period = @Id AND score > 0)
             WHERE rank <= @BoardSize OR player = @Me ORDER BY rank
-            """, new { period.Id, call.Settings.BoardSize, call.Me });
+            """, row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
+            ("Id", period.Id), ("BoardSize", call.Settings.BoardSize), ("Me", call.Me));
 
     private static object Active(Call call)
     {
@@ -127,5 +128,12 @@ internal static class Leaderboard
 
         /// <summary>The JSON of the rewards that the month closed with; null while it is open.</summary>
         public string? Rewards { get; init; }
+
+        public static Period Read(IDataRecord row) => new()
+        {
+            Id = row.GetInt32(row.Column("id")),
+            Ends = row.GetInt64(row.Column("ends")),
+            Rewards = row.NullableText(row.Column("rewards")),
+        };
     }
 }

@@ -29,6 +29,24 @@ internal class Profile : EditableProfile
 
     [JsonIgnore]
     public long LastSeen { get; init; }
+
+    /// <summary>The player whose columns begin at <paramref name="start"/>, as "players.*" gives them.</summary>
+    public static T Read<T>(IDataRecord row, int start = 0) where T : Profile, new() => new()
+    {
+        Id = row.GetInt32(row.Column("id", start)),
+        Username = row.GetString(row.Column("username", start)),
+        LastSeen = row.GetInt64(row.Column("lastSeen", start)),
+        AccountName = row.NullableText(row.Column("accountName", start)),
+        PlayerLevel = row.NullableInt(row.Column("playerLevel", start)),
+        Gender = (Gender?)row.NullableInt(row.Column("gender", start)),
+        Achievement = row.NullableText(row.Column("achievement", start)),
+        Avatar = row.NullableInt(row.Column("avatar", start)),
+        Frame = row.NullableInt(row.Column("frame", start)),
+        Crown = row.NullableInt(row.Column("crown", start)),
+        Table = row.NullableInt(row.Column("table", start)),
+        Chaire = row.NullableInt(row.Column("chaire", start)),
+        Card = row.NullableInt(row.Column("card", start)),
+    };
 }
 
 /// <summary>A player as they see themselves: with the state of their chat block.</summary>

@@ -15,8 +15,8 @@ internal static class Reports
     }
 
     /// <summary>When the player's block ends, or null while they may chat.</summary>
-    public static long? BlockEnd(Call call, int player) => call.Db.ExecuteScalar<long?>(
-        "SELECT blockedUntil FROM players WHERE id = @player AND blockedUntil > @Now", new { player, call.Now });
+    public static long? BlockEnd(Call call, int player) => call.Db.Number(
+        "SELECT blockedUntil FROM players WHERE id = @player AND blockedUntil > @Now", ("player", player), ("Now", call.Now));
 
     private static void Add(Call call)
     {
@@ -27,10 +27,10 @@ internal static class Reports
         if (reason.Length > MaxReasonLength)
             throw Refusal.Invalid("The reason is too long.");
 
-        var reporters = call.Db.ExecuteScalar<int>("""
+        var reporters = call.Db.Int("""
             INSERT OR IGNORE INTO reports (reported, reporter, reason) VALUES (@reported, @Me, @reason);
             SELECT count(*) FROM reports WHERE reported = @reported AND NOT spent
-            """, new { reported, call.Me, reason });
+            """, ("reported", reported), ("Me", call.Me), ("reason", reason))!.Value;
         if (reporters < ReportersPerBlock)
             return;
 
@@ -38,7 +38,7 @@ internal static class Reports
         call.Db.Execute("""
             UPDATE reports SET spent = 1 WHERE reported = @reported;
             UPDATE players SET blockedUntil = @end WHERE id = @reported
-            """, new { reported, end = call.Now + BlockLength });
+            """, ("reported", reported), ("end", call.Now + BlockLength));
     }
 
     private sealed record Report(string ReportedUsername, string Reason);

@@ -11,22 +11,22 @@ internal static partial class SavedValues
         routes.Post("awards", call => Write(call, call.Body<Entry>()));
         MapTogether(routes);
         routes.Delete("awards/{key}", call =>
-            call.Db.Execute("DELETE FROM savedValues WHERE player = @Me AND key = @key", new { call.Me, key = call.LastSegment }));
+            call.Db.Execute("DELETE FROM savedValues WHERE player = @Me AND key = @key", ("Me", call.Me), ("key", call.LastSegment)));
     }
 
     /// <summary>The text that a player's key holds, or null when it holds none.</summary>
     public static string? TextOf(Call call, int player, string key) =>
-        call.Db.ExecuteScalar<string>("SELECT json FROM savedValues WHERE player = @player AND key = @key", new { player, key })
+        call.Db.Text("SELECT json FROM savedValues WHERE player = @player AND key = @key", ("player", player), ("key", key))
             is { } json && JsonElement.Parse(json) is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
 
     private static List<Entry> All(Call call) =>
     [
-        .. call.Db.Query<(string Key, string Json)>("SELECT key, json FROM savedValues WHERE player = @Me", new { call.Me })
-            .Select(row => new Entry(row.Key, JsonElement.Parse(row.Json))),
+        .. call.Db.Query("SELECT key, json FROM savedValues WHERE player = @Me",
+            row => new Entry(row.GetString(0), JsonElement.Parse(row.GetString(1))), ("Me", call.Me)),
     ];
 
     private static Entry? Find(Call call, string key) =>
-        call.Db.ExecuteScalar<string>("SELECT json FROM savedValues WHERE player = @Me AND key = @key", new { call.Me, key })
+        call.Db.Text("SELECT json FROM savedValues WHERE player = @Me AND key = @key", ("Me", call.Me), ("key", key))
             is { } json ? new Entry(key, JsonElement.Parse(json)) : null;
 
     private static void Write(Call call, Entry entry)
@@ -42,7 +42,7 @@ internal static partial class SavedValues
             JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
             _ => throw Refusal.Invalid("The value must be a number, a text or a flag."),
         };
-        call.Db.Execute("REPLACE INTO savedValues VALUES (@Me, @key, @json)", new { call.Me, key, json });
+        call.Db.Execute("REPLACE INTO savedValues VALUES (@Me, @key, @json)", ("Me", call.Me), ("key", key), ("json", json));
     }
 
     private static string Add(Call call, string key, JsonElement value)

@@ -23,7 +23,7 @@ internal static class SocketEndpoint
     }
 
     private static string? UsernameOf(IDbConnection db, string token) =>
-        db.ExecuteScalar<string>("SELECT username FROM players WHERE id = @id", new { id = Accounts.Identify(db, token) });
+        db.Text("SELECT username FROM players WHERE id = @id", ("id", Accounts.Identify(db, token)));
 
     private static async Task Serve(HttpContext http, string username, CancellationToken stopping)
     {
