@@ -162,8 +162,7 @@ public sealed class Renderer : IDisposable
             var within = SKRectI.Intersect(Outward(ClipOf(entry.Clip, toPixels)), screen);
             var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
-            next[entry.Node] = new ShownFrame.Shown(entry.World, entry.Alpha, entry.Clip, entry.Node.Version, painter.Fingerprint,
-                reach, i, PiecesWithin(within));
+            next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within));
         }
         (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)

@@ -48,5 +48,5 @@ public sealed class ShownFrame
 
     /// <param name="Pieces">Where a node's calls lie far apart, the pixels of each, which together are all that it drew.</param>
     internal readonly record struct Shown(
-        Matrix3x2 World, float Alpha, Bounds Clip, int Version, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces);
+        Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces);
 }

@@ -107,12 +107,9 @@ public partial class Node
     /// <summary>Sizes the node and places its children, whose own sizes are settled.</summary>
     protected virtual void Arrange() { }
 
-    /// <summary>Counts the changes to what the node draws, so that a frame can tell whether it looks as before.</summary>
-    internal int Version { get; private set; }
-
+    /// <summary>Asks for a new frame, because what the node draws may have changed.</summary>
     protected void Invalidate()
     {
-        Version++;
         if (ActiveInHierarchy)
             Owner!.NeedsRedraw = true;
     }
