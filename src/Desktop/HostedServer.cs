@@ -8,13 +8,16 @@ public sealed class HostedServer(ServerOptions options) : IDisposable
     private readonly Task<GameServer> starting = Task.Run(() => GameServer.Start(options));
 
     /// <summary>Waits until the server listens.</summary>
-    public string Address
+    public string Address => Server.Address;
+
+    /// <summary>Waits until the server listens.</summary>
+    public GameServer Server
     {
         get
         {
             try
             {
-                return starting.GetAwaiter().GetResult().Address;
+                return starting.GetAwaiter().GetResult();
             }
             catch (Exception error)
             {

@@ -93,6 +93,8 @@ internal static class Program
         HttpClient.DefaultProxy = new LoopbackBypass(HttpClient.DefaultProxy);
         if ((server?.Address ?? command.Server) is { } address)
             ServerAPIConfig.Use(address, device.HasLocalServer);
+        if (server is not null)
+            Run.Provide<IHttp>(new InProcessHttp(server.Server, Run.Static<Http>()));
         var wakeOnStop = ThreadPool.RegisterWaitForSingleObject(stop.WaitHandle, (_, _) => window.Wake(), null, -1, true);
         window.Play(run, () => !run.QuitRequested && !stop.IsSet);
         wakeOnStop.Unregister(null);

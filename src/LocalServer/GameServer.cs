@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -12,6 +13,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly Database _database;
+    private readonly Doorway _door;
     private bool _stopped;
 
     private GameServer(ServerOptions options)
@@ -22,10 +24,16 @@ public sealed class GameServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
+        var kestrel = builder.Services.Single(service => service.ServiceType == typeof(IServer));
+        builder.Services.Remove(kestrel);
+        builder.Services.AddSingleton(provider =>
+            new Doorway((IServer)ActivatorUtilities.CreateInstance(provider, kestrel.ImplementationType!), MaxBodyBytes));
+        builder.Services.AddSingleton<IServer>(provider => provider.GetRequiredService<Doorway>());
         builder.Services.AddRoutingCore()
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         _app = builder.Build();
+        _door = _app.Services.GetRequiredService<Doorway>();
 
         var routes = new Routes(_app, _database, options.Clock, settings);
         Accounts.Map(routes);
@@ -40,6 +48,12 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>The first address listened on, with its real port and no trailing slash.</summary>
     public string Address { get; private set; } = "";
+
+    /// <summary>Answers a request from this process without a socket, through the pipeline that serves the network.
+    /// Null once the server has stopped.</summary>
+    /// <param name="address">An address on this server, escaped as it would be sent.</param>
+    public Task<(int Status, byte[] Body)?> Serve(string method, Uri address, string? authorization, byte[]? body) =>
+        _door.Serve(method, address, authorization, body);
 
     /// <remarks>Starts and stops on the pool, so that no continuation waits for the caller's frame loop.</remarks>
     public static Task<GameServer> Start(ServerOptions options) => Task.Run(async () =>

@@ -12,6 +12,7 @@ internal sealed class WireServer : IDisposable
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 12, 20, 12, 0, 0, TimeSpan.Zero));
     public string Folder => _folder.Path;
+    public GameServer Game => _server!;
     public WireAccount Stranger => new(() => _server!.Address, 0, "", "");
 
     public void Restart(ServerSettings? settings = null)
