@@ -9,6 +9,7 @@ namespace Hokm.Desktop;
 internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int BlockLength = 1024;
+    private const string DummyDriver = "dummy";
 
     private readonly SDL_AudioStream* stream;
     private GCHandle mixerHandle;
@@ -18,7 +19,14 @@ internal sealed unsafe class SoundDevice : IDisposable
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        {
+            // SDL's dummy driver, which SDL takes only when told to, plays into nothing, yet keeps a thread that asks for
+            // sound every twenty milliseconds: it is no device, and the game runs silent as it does without one.
+            if (SDL_GetCurrentAudioDriver() == DummyDriver)
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            else
+                stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        }
         mixer.IsAudible = stream is not null && SDL_ResumeAudioStreamDevice(stream);
     }
 
