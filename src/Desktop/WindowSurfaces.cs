@@ -122,6 +122,9 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private readonly ShownFrame shown = new();
     private SKBitmap? bitmap;
     private SDL_Surface* shownOn;
+    private SKBitmap? windowPixels;
+    private SKCanvas? windowCanvas;
+    private (nint Pixels, int Pitch, int Width, int Height) canvasPlace;
 
     public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
@@ -139,7 +142,11 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
     }
 
-    public void Dispose() => bitmap?.Dispose();
+    public void Dispose()
+    {
+        bitmap?.Dispose();
+        ForgetCanvas();
+    }
 
     // Saves a copy of the whole frame each time it changes, and the memory that the copy would take.
     private void DrawOnWindow(SDL_Surface* target, Viewport viewport, Renderer renderer)
@@ -153,16 +160,38 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         var mustLock = SDL_MUSTLOCK(target);
         if (mustLock && !SDL_LockSurface(target))
             return;
-        using (var pixels = new SKBitmap())
-        {
-            pixels.InstallPixels(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
-                target->pixels, target->pitch);
-            using var canvas = new SKCanvas(pixels);
-            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
-        }
+        renderer.Draw(CanvasOn(target, viewport), viewport, isLive: true, shown: shown);
         if (mustLock)
             SDL_UnlockSurface(target);
         Present(target);
+    }
+
+    /// <summary>A canvas on the window's pixels, as fresh as a new one. Making one costs Skia a device and its bookkeeping,
+    /// so it is kept for as long as the pixels stay where they are.</summary>
+    private SKCanvas CanvasOn(SDL_Surface* target, Viewport viewport)
+    {
+        var place = ((nint)target->pixels, target->pitch, viewport.Width, viewport.Height);
+        if (windowCanvas is null || place != canvasPlace)
+        {
+            ForgetCanvas();
+            windowPixels = new SKBitmap();
+            windowPixels.InstallPixels(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
+                target->pixels, target->pitch);
+            windowCanvas = new SKCanvas(windowPixels);
+            canvasPlace = place;
+        }
+
+        // Nothing is drawn at the first level, so going back to it undoes every matrix and clip of the frame before.
+        windowCanvas.RestoreToCount(1);
+        windowCanvas.Save();
+        return windowCanvas;
+    }
+
+    private void ForgetCanvas()
+    {
+        windowCanvas?.Dispose();
+        windowPixels?.Dispose();
+        (windowCanvas, windowPixels) = (null, null);
     }
 
     private void DrawAndCopy(SDL_Surface* target, Viewport viewport, Renderer renderer)
