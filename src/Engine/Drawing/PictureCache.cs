@@ -48,6 +48,7 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<Key, Entry> entries = [];
     private long bytes;
     private long frame;
+    private int sceneReplacements;
     private TimeSpan timeLeft;
     private static long serials;
 
@@ -100,6 +101,14 @@ internal sealed class PictureCache : IDisposable
             Trim(budget * 3 / 4, unusedSince: frame);
         else if (frame % StaleFrames == 0)
             Trim(0, unusedSince: frame - StaleFrames);
+
+        // What only the scenes that were replaced showed, such as the loading screen's, goes at once: a window at rest
+        // draws too few frames to count it stale for minutes.
+        if (SceneManager.Replacements != sceneReplacements)
+        {
+            sceneReplacements = SceneManager.Replacements;
+            Trim(0, unusedSince: frame);
+        }
         frame++;
         return isComplete;
     }

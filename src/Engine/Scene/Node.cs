@@ -95,7 +95,7 @@ public partial class Node
     public IEnumerable<Node> Descendants()
     {
         var nodes = new List<Node>();
-        Visit(nodes.Add);
+        AddTo(nodes);
         return nodes;
     }
 
@@ -159,6 +159,15 @@ public partial class Node
         foreach (var component in FindComponents<Component>().ToArray())
             component.LeaveRun();
         Detach();
+    }
+
+    // Tests and tools look for nodes by walking the whole tree at every frame, so this avoids a call through a delegate for
+    // each node.
+    private void AddTo(List<Node> nodes)
+    {
+        nodes.Add(this);
+        for (var i = 0; i < children.Count; i++)
+            children[i].AddTo(nodes);
     }
 
     internal void Visit(Action<Node> visit)

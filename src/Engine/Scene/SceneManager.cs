@@ -27,6 +27,9 @@ public static class SceneManager
 
     public static void Register(params IEnumerable<SceneDefinition> scenes) => Scenes.Definitions.AddRange(scenes);
 
+    /// <summary>How many times a scene has replaced the others in this run.</summary>
+    internal static int Replacements => Scenes.Replacements;
+
     public static int IndexOf(string name) => Scenes.Definitions.FindIndex(scene => scene.Name == name);
 
     public static Node? FindLoaded(string name) => Scenes.Loaded.Find(scene => scene.Name == name);
@@ -50,7 +53,10 @@ public static class SceneManager
         var definition = Scenes.Definitions[index];
         var content = new Node("", definition.Build());
         if (mode == LoadSceneMode.Single)
+        {
             Scenes.Loaded.ToList().ForEach(Close);
+            Scenes.Replacements++;
+        }
         var scene = Open(definition.Name);
         if (mode == LoadSceneMode.Single)
             ActiveScene = scene;
@@ -98,5 +104,6 @@ public static class SceneManager
         public List<SceneDefinition> Definitions { get; } = [];
         public List<Node> Loaded { get; } = [];
         public Node? Active { get; set; }
+        public int Replacements { get; set; }
     }
 }

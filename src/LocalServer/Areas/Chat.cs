@@ -14,13 +14,13 @@ internal static class Chat
 
     public static void Map(Routes routes)
     {
-        // Every player asks each second, so the answer is kept until anything in the database changes.
-        var kept = (Question: (Changes: -1L, Limit: 0L), Answer: default(object));
+        // Every player asks each second, so the answer is kept, as written, until anything in the database changes.
+        var kept = (Question: (Changes: -1L, Limit: 0L), Answer: default(Routes.Written));
         routes.GetWithoutLogin("chat/messages", call =>
         {
             var question = (call.Db.Number("SELECT total_changes()")!.Value, call.Limit(MaxMessagesPerRead));
             if (kept.Question != question)
-                kept = (question, Latest(call));
+                kept = (question, Routes.Write(Latest(call)));
             return kept.Answer;
         });
         routes.Post("chat/send", Send);

@@ -1,4 +1,5 @@
 using System.Text.Encodings.Web;
+using System.Text.Json.Serialization;
 using System.Text.Unicode;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -13,7 +14,11 @@ internal sealed class Routes(IEndpointRouteBuilder app, Database database, TimeP
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        Converters = { new Written.Converter() },
     };
+
+    /// <summary>An answer written once, to be sent as it is for as long as it holds.</summary>
+    public static Written Write(object? data) => new(JsonSerializer.SerializeToUtf8Bytes(data, Wire));
 
     public void Get(string route, Func<Call, object?> read) => Map(HttpMethods.Get, route, LoggedIn(read));
 
@@ -71,4 +76,19 @@ internal sealed class Routes(IEndpointRouteBuilder app, Database database, TimeP
     }
 
     private sealed record Reply(bool Success, int Code, string Message, object? Data = null);
+
+    /// <summary>An answer in the words that <see cref="Wire"/> would write for it.</summary>
+    internal sealed class Written(byte[] json)
+    {
+        private readonly byte[] json = json;
+
+        public sealed class Converter : JsonConverter<Written>
+        {
+            public override Written Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+                throw new NotSupportedException("An answer is only written.");
+
+            public override void Write(Utf8JsonWriter writer, Written value, JsonSerializerOptions options) =>
+                writer.WriteRawValue(value.json, skipInputValidation: true);
+        }
+    }
 }
