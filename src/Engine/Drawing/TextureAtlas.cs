@@ -151,6 +151,13 @@ internal sealed class TextureAtlas : IDisposable
                 free.RemoveAt(at);
             }
             count--;
+
+            // Shelves left empty at the bottom of the page give their room back for pictures of another height.
+            while (shelves.Count > 0 && shelves[^1].Free is [(0, PageSize)])
+            {
+                used -= shelves[^1].Height;
+                shelves.RemoveAt(shelves.Count - 1);
+            }
         }
 
         public void Write(SKImage picture, SKRectI area)
