@@ -65,6 +65,9 @@ public sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
+    /// <summary>The context that the frames are drawn through, for drawing elsewhere with it too.</summary>
+    public GRContext Graphics => context;
+
     public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
         if (surface is null || frame is null || size != viewport)

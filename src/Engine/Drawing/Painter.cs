@@ -89,7 +89,7 @@ internal sealed class Painter : IDisposable
             Mix(0);
             return;
         }
-        var (image, density, pixels, bleed, serial) = raster;
+        var (density, pixels, bleed, serial) = (raster.Density, raster.Pixels, raster.Bleed, raster.Serial);
 
         var shade = Color.White.WithAlpha(tint.A / 255f * alpha).ToSkia();
         var isUpright = matrix is { M12: 0, M21: 0 }
@@ -129,6 +129,14 @@ internal sealed class Painter : IDisposable
         if (isUpright)
         {
             Canvas.ResetMatrix();
+            var image = raster.Image;
+            if (raster.Slot is not null)
+            {
+                // Nearest sampling on whole pixels reads only the picture's own part of the shared texture.
+                source.Offset(raster.Origin.X, raster.Origin.Y);
+                Canvas.DrawImage(image, source, target, Exact, paint);
+                return;
+            }
             if (source.Left == 0)
             {
                 Canvas.DrawImage(image, source, target, Exact, paint);
@@ -145,19 +153,20 @@ internal sealed class Painter : IDisposable
         }
 
         Use(matrix);
+        var alone = Cache.Alone(raster);
 
         // Skia steps through a picture that is only scaled from the left of what it draws, so that a clip would change its
         // pixels; each pixel of a turned one it finds on its own.
         var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
-        if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, image.Width, image.Height))
+        if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, alone.Width, alone.Height))
         {
-            Canvas.DrawImage(image, target, Smooth, paint);
+            Canvas.DrawImage(alone, target, Smooth, paint);
             return;
         }
 
         // Where every pixel that a turned picture's smoothing reads is transparent, it leaves the frame as it was: the
         // clear margins of a nodding crown need not be worked through at every frame. A pixel of margin covers that reach.
-        var (content, scale) = (raster.Content, new Vector2(target.Width / image.Width, target.Height / image.Height));
+        var (content, scale) = (raster.Content, new Vector2(target.Width / alone.Width, target.Height / alone.Height));
         var reach = new SKRect(target.Left + ((content.Left - 1) * scale.X), target.Top + ((content.Top - 1) * scale.Y),
             target.Left + ((content.Right + 1) * scale.X), target.Top + ((content.Bottom + 1) * scale.Y));
         var bounds = ToSkia(matrix).MapRect(reach);
@@ -166,7 +175,7 @@ internal sealed class Painter : IDisposable
         Canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1, MathF.Ceiling(bounds.Right) + 1,
             MathF.Ceiling(bounds.Bottom) + 1));
         Use(matrix);
-        Canvas.DrawImage(image, target, Smooth, paint);
+        Canvas.DrawImage(alone, target, Smooth, paint);
         Canvas.Restore();
     }
 

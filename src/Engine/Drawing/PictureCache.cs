@@ -7,18 +7,63 @@ namespace Hokm.Engine;
 
 /// <summary>A picture as pixels, with a margin of <paramref name="Bleed"/> pixels around them.</summary>
 /// <param name="Serial">Tells this raster from every other, so that a frame can tell which one it copied.</param>
-internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed, long Serial)
+internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int Bleed, long Serial)
 {
     private SKRectI? content;
+
+    /// <summary>Where the pixels lie in a shared texture, if they were packed into one.</summary>
+    public TextureAtlas.Slot? Slot { get; private set; }
+
+    /// <summary>The pixels, as long as the raster has its own image, that the shared texture takes over.</summary>
+    public SKImage? Own { get; private set; } = Own;
+
+    /// <summary>The pixels now lie in a shared texture, and the raster's own image goes.</summary>
+    public void MoveTo(TextureAtlas.Slot slot)
+    {
+        Own?.Dispose();
+        (Own, Slot) = (null, slot);
+    }
+
+    /// <summary>Lets go of the pixels.</summary>
+    public void Release()
+    {
+        Own?.Dispose();
+        Own = null;
+    }
+
+    /// <summary>What holds the pixels, at <see cref="Origin"/>.</summary>
+    public SKImage Image => Slot?.Page.Image ?? Own!;
+
+    public SKPointI Origin => Slot is { Area: var area } ? new SKPointI(area.Left, area.Top) : default;
+
+    public int Width => Pixels.Width + (2 * Bleed);
+    public int Height => Pixels.Height + (2 * Bleed);
+    public long Bytes => (long)Width * Height * 4;
+
+    /// <summary>The raster was drawn turned or scaled, so that it is kept in an image of its own: sampled between pixels, a
+    /// picture in a shared texture would reach into its neighbours.</summary>
+    public bool WasTurned { get; private set; }
+
+    /// <summary>What the raster was made from, to make it again.</summary>
+    internal PictureCache.Key From { get; init; }
+
+    /// <summary>The raster has an image of its own again, and keeps it.</summary>
+    public void Unpack(SKImage own)
+    {
+        Own?.Dispose();
+        (Own, Slot, WasTurned) = (own, null, true);
+    }
+
+    public void NoteTurned() => WasTurned = true;
 
     /// <summary>The pixels that are not wholly transparent, or all of them where they cannot be read, as in a texture.</summary>
     public SKRectI Content => content ??= FindContent();
 
     private SKRectI FindContent()
     {
-        using var pixmap = Image.PeekPixels();
+        using var pixmap = Own?.PeekPixels();
         if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
-            return new SKRectI(0, 0, Image.Width, Image.Height);
+            return new SKRectI(0, 0, Width, Height);
         var pixels = pixmap.GetPixelSpan();
         var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
         for (var y = 0; y < pixmap.Height; y++)
@@ -46,6 +91,8 @@ internal sealed class PictureCache : IDisposable
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<Key, Entry> entries = [];
+    private readonly TextureAtlas atlas = new();
+    private readonly List<Raster> unpacked = [];
     private long bytes;
     private long frame;
     private int sceneReplacements;
@@ -58,7 +105,41 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Where the pictures are kept instead of main memory, when frames are drawn through OpenGL.</summary>
     public GRContext? Graphics { get; set; }
 
-    public void BeginFrame(bool live) => (isLive, isComplete, timeLeft, Replays) = (live, true, TimePerFrame, false);
+    public void BeginFrame(bool live)
+    {
+        (isLive, isComplete, timeLeft, Replays) = (live, true, TimePerFrame, false);
+        atlas.BeginFrame();
+        if (Graphics is null)
+            return;
+        foreach (var raster in unpacked)
+        {
+            if (!raster.WasTurned && atlas.Place(Graphics, raster.Own!) is { } slot)
+                raster.MoveTo(slot);
+        }
+        unpacked.Clear();
+    }
+
+    /// <summary>Small pictures are packed into shared textures, when frames are drawn through OpenGL.</summary>
+    public bool Packs { get; set; } = true;
+
+    /// <summary>How many pictures lie in shared textures.</summary>
+    public int Packed => entries.Values.Sum(entry => entry.Rasters.Count(raster => raster.Slot is not null));
+
+    /// <summary>The raster's pixels in an image of their own, which a packed raster gets by being made again: a copy out of
+    /// the shared texture would lie in a texture larger than itself, which Skia samples in another way.</summary>
+    public SKImage Alone(Raster raster)
+    {
+        raster.NoteTurned();
+        if (raster.Slot is not { } slot)
+            return raster.Image;
+        var again = Rasterise(raster.From, raster.Density).Own!;
+        var own = Graphics is null ? null : again.ToTextureImage(Graphics);
+        if (own is not null)
+            again.Dispose();
+        atlas.Free(slot);
+        raster.Unpack(own ?? again);
+        return raster.Image;
+    }
 
     /// <summary>Answers each request as it was answered earlier in the frame, so that a frame draws what it measured.</summary>
     public bool Replays { get; set; }
@@ -113,7 +194,11 @@ internal sealed class PictureCache : IDisposable
         return isComplete;
     }
 
-    public void Dispose() => Trim(0, unusedSince: long.MaxValue);
+    public void Dispose()
+    {
+        Trim(0, unusedSince: long.MaxValue);
+        atlas.Dispose();
+    }
 
     private static Raster? Kept(Entry entry, float density)
     {
@@ -149,18 +234,23 @@ internal sealed class PictureCache : IDisposable
         }
         picture.Paint(canvas, size);
         canvas.RestoreToCount(1);
-        return new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials));
+        return new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials)) { From = key };
     }
 
     private void Keep(Entry entry, Raster raster)
     {
-        if (Graphics is not null && raster.Image.ToTextureImage(Graphics) is { } texture)
+        if (Graphics is not null && raster.Own!.ToTextureImage(Graphics) is { } texture)
         {
-            raster.Image.Dispose();
-            raster = raster with { Image = texture };
+            raster.Own.Dispose();
+            raster = new Raster(texture, raster.Density, raster.Pixels, raster.Bleed, raster.Serial) { From = raster.From };
+
+            // Packed in the next frame, before it draws: packing mid-frame would have Skia turn from the window to the shared
+            // texture and back for each new picture, and a software OpenGL draws all it has been given at each turn.
+            if (Packs && raster.Height <= TextureAtlas.TallestPicture && raster.Width <= TextureAtlas.PageSize)
+                unpacked.Add(raster);
         }
         entry.Rasters.Add(raster);
-        bytes += raster.Image.Info.BytesSize;
+        bytes += raster.Bytes;
 
         // Resizing the window makes a new density at every step, so only the latest few are kept.
         Drop(entry, keep: 3);
@@ -170,8 +260,13 @@ internal sealed class PictureCache : IDisposable
     {
         for (; entry.Rasters.Count > keep; entry.Rasters.RemoveAt(0))
         {
-            bytes -= entry.Rasters[0].Image.Info.BytesSize;
-            entry.Rasters[0].Image.Dispose();
+            var raster = entry.Rasters[0];
+            bytes -= raster.Bytes;
+            raster.Release();
+            if (raster.Slot is { } slot)
+                atlas.Free(slot);
+            else
+                unpacked.Remove(raster);
         }
     }
 
@@ -186,7 +281,7 @@ internal sealed class PictureCache : IDisposable
         }
     }
 
-    private readonly record struct Key(IPicture Picture, Vector2 Size, Finish Finish)
+    internal readonly record struct Key(IPicture Picture, Vector2 Size, Finish Finish)
     {
         public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Size == other.Size && Finish == other.Finish;
 

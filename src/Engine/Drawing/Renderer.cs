@@ -26,6 +26,12 @@ public sealed class Renderer : IDisposable
 
     public static Renderer Current => Run.Static<Renderer>();
 
+    /// <summary>Small pictures share a few large textures on OpenGL, so that many of them are drawn with one call.</summary>
+    public bool PacksPictures { get => painter.Cache.Packs; set => painter.Cache.Packs = value; }
+
+    /// <summary>How many pictures lie in shared textures now.</summary>
+    public int PackedPictures => painter.Cache.Packed;
+
     /// <param name="isLive">The frame must be on time: pictures that would hold it up are left for a later one.</param>
     /// <param name="graphics">The canvas's OpenGL context, if it has one. It must be the same for every frame.</param>
     /// <param name="shown">What the canvas holds from the frame before, if it keeps it: then only what differs is drawn.</param>
