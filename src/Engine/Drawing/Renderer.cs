@@ -18,9 +18,7 @@ public sealed class Renderer : IDisposable
 
     private readonly Painter painter = new();
     private readonly List<SKRectI> reaches = [];
-    private readonly List<SKPoint> corners = [];
-    private readonly List<(int Start, int Count)> opaques = [];
-    private readonly List<int> covering = [];
+    private readonly List<SKPoint[]?> opaques = [];
     private readonly List<bool> turned = [];
     private readonly SKPathBuilder occluders = new();
     private readonly List<(SKRectI Rect, Node Owner)> damage = [];
@@ -190,9 +188,7 @@ public sealed class Renderer : IDisposable
 
         var next = shown.Spare;
         reaches.Clear();
-        corners.Clear();
         opaques.Clear();
-        covering.Clear();
         turned.Clear();
         damage.Clear();
         for (var i = 0; i < drawn.Length; i++)
@@ -215,9 +211,7 @@ public sealed class Renderer : IDisposable
             var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
             turned.Add(painter.DrewTurned);
-            opaques.Add(drew ? OpaqueWithin(within) : default);
-            if (opaques[i].Count > 0)
-                covering.Add(i);
+            opaques.Add(drew ? OpaqueWithin(within) : null);
             next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within));
         }
         (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
@@ -252,37 +246,30 @@ public sealed class Renderer : IDisposable
         before.Fingerprint == now.Fingerprint && before.Reach == now.Reach && before.Clip == now.Clip;
 
     // Only what lies wholly inside the entry's clip covers all that it seems to.
-    private (int Start, int Count) OpaqueWithin(SKRectI within)
+    private SKPoint[]? OpaqueWithin(SKRectI within)
     {
-        var noted = painter.Opaques;
+        var corners = painter.Opaques;
+        if (corners.Count == 0)
+            return null;
         var inside = new SKRect(within.Left, within.Top, within.Right, within.Bottom);
-        foreach (var corner in noted)
+        foreach (var corner in corners)
         {
             if (!inside.Contains(corner))
-                return default;
+                return null;
         }
-        corners.AddRange(noted);
-        return (corners.Count - noted.Count, noted.Count);
+        return [.. corners];
     }
 
     /// <summary>The opaque parts of the entries drawn after one, where they lie over a region of it, or null for none.</summary>
     private SKPath? Occluding(ReadOnlySpan<DrawList.Entry> drawn, int index, SKRectI region)
     {
         var found = false;
-        var after = covering.BinarySearch(index + 1);
-        for (var k = after < 0 ? ~after : after; k < covering.Count && covering[k] < drawn.Length; k++)
+        for (var i = index + 1; i < drawn.Length; i++)
         {
-            var i = covering[k];
-            var (start, count) = opaques[i];
-            if (count == 0 || !reaches[i].IntersectsWith(region))
+            if (opaques[i] is not { } corners || !reaches[i].IntersectsWith(region))
                 continue;
-            for (var first = start; first < start + count; first += 4)
-            {
-                occluders.MoveTo(corners[first]);
-                for (var corner = first + 1; corner < first + 4; corner++)
-                    occluders.LineTo(corners[corner]);
-                occluders.Close();
-            }
+            for (var first = 0; first < corners.Length; first += 4)
+                occluders.AddPoly(corners[first..(first + 4)], close: true);
             found = true;
         }
         return found ? occluders.Detach() : null;
@@ -419,11 +406,7 @@ public sealed class Renderer : IDisposable
         // An underlay whose node moved in the order no longer holds what lies beneath it.
         foreach (var underlay in underlays)
             underlay.Index = now.TryGetValue(underlay.Node, out var shown) && !reordered[shown.Index] ? shown.Index : -1;
-        for (var i = underlays.Count - 1; i >= 0; i--)
-        {
-            if (underlays[i].Index < 0 || underlays[i].Info != info || frame - underlays[i].LastUsed > StillFrames)
-                Drop(underlays[i]);
-        }
+        DropUnderlays(u => u.Index < 0 || u.Info != info || frame - u.LastUsed > StillFrames);
         foreach (var underlay in underlays)
         {
             foreach (var (rect, owner) in damage)
@@ -446,7 +429,7 @@ public sealed class Renderer : IDisposable
             busy[node] = changes with { Area = area };
             if (changes.Frames < BusyFrames || !SKRectI.Inflate(before, UnderlayMargin, UnderlayMargin).Contains(area))
                 continue;
-            var existing = UnderlayOf(node);
+            var existing = underlays.Find(u => u.Node == node);
             if (existing is not null && existing.StaleArea * 4 < AreaOf(existing.Area) && existing.Area.Contains(area))
                 continue;
 
@@ -460,7 +443,7 @@ public sealed class Renderer : IDisposable
                 continue;
             if (existing is null && underlays.Count == MostUnderlays)
             {
-                var oldest = underlays.MinBy(static u => u.LastUsed)!;
+                var oldest = underlays.MinBy(u => u.LastUsed)!;
                 if (oldest.LastUsed >= frame - 1)
                     continue;
                 existing = oldest;
@@ -522,22 +505,6 @@ public sealed class Renderer : IDisposable
         }
         best?.LastUsed = frame;
         return best;
-    }
-
-    private Underlay? UnderlayOf(Node node)
-    {
-        foreach (var underlay in underlays)
-        {
-            if (underlay.Node == node)
-                return underlay;
-        }
-        return null;
-    }
-
-    private void Drop(Underlay underlay)
-    {
-        underlays.Remove(underlay);
-        underlay.Dispose();
     }
 
     private void DropUnderlays(Predicate<Underlay> drops)
