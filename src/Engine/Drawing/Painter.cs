@@ -22,8 +22,6 @@ internal sealed class Painter : IDisposable
     private float alpha;
     private SKRectI reach;
     private readonly List<SKRectI> pieces = [];
-    private readonly List<SKPoint> opaques = [];
-    private int clips;
     private ulong fingerprint;
 
     public PictureCache Cache { get; } = new();
@@ -51,22 +49,10 @@ internal sealed class Painter : IDisposable
     /// <summary>Sums up every call since <see cref="Begin"/> with all that decides its pixels, the raster it copies too.</summary>
     public ulong Fingerprint => fingerprint;
 
-    /// <summary>Four corners in pixels for each part that the calls since <see cref="Begin"/> would cover with wholly opaque
-    /// pixels, whatever lay beneath, while <see cref="Measures"/>.</summary>
-    public List<SKPoint> Opaques => opaques;
-
-    /// <summary>The calls since <see cref="Begin"/> drew a turned picture.</summary>
-    public bool DrewTurned { get; private set; }
-
-    /// <summary>Where what is drawn later will cover every pixel, so that a turned picture need not be worked out there.</summary>
-    public SKPath? Occluders { get; set; }
-
     public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha)
     {
         (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
-        (clips, DrewTurned) = (0, false);
         pieces.Clear();
-        opaques.Clear();
     }
 
     public void Fill(Vector2 size, Color color, Vector2 centre = default)
@@ -126,9 +112,6 @@ internal sealed class Painter : IDisposable
         if (Measures)
         {
             Note(isUpright ? 2 : 3, isUpright ? InPixels : matrix, target);
-            DrewTurned |= matrix.M12 != 0 || matrix.M21 != 0;
-            if (shade.Alpha == 255 && clips == 0)
-                NoteOpaque(raster, isUpright, source, target, matrix);
             Mix(serial);
             Mix((uint)shade);
             Mix((uint)tint.ToSkia());
@@ -166,31 +149,22 @@ internal sealed class Painter : IDisposable
         // Skia steps through a picture that is only scaled from the left of what it draws, so that a clip would change its
         // pixels; each pixel of a turned one it finds on its own.
         var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
-        var trims = TrimsTurned && isTurned && !Overwrites;
-        var isClear = trims && raster.Content != new SKRectI(0, 0, image.Width, image.Height);
-        if (!isClear && !(trims && Occluders is not null))
+        if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, image.Width, image.Height))
         {
             Canvas.DrawImage(image, target, Smooth, paint);
             return;
         }
+
+        // Where every pixel that a turned picture's smoothing reads is transparent, it leaves the frame as it was: the
+        // clear margins of a nodding crown need not be worked through at every frame. A pixel of margin covers that reach.
+        var (content, scale) = (raster.Content, new Vector2(target.Width / image.Width, target.Height / image.Height));
+        var reach = new SKRect(target.Left + ((content.Left - 1) * scale.X), target.Top + ((content.Top - 1) * scale.Y),
+            target.Left + ((content.Right + 1) * scale.X), target.Top + ((content.Bottom + 1) * scale.Y));
+        var bounds = ToSkia(matrix).MapRect(reach);
         Canvas.Save();
         Canvas.ResetMatrix();
-        if (isClear)
-        {
-            // Where every pixel that a turned picture's smoothing reads is transparent, it leaves the frame as it was: the
-            // clear margins of a nodding crown need not be worked through at every frame. A pixel of margin covers that reach.
-            var (content, scale) = (raster.Content, new Vector2(target.Width / image.Width, target.Height / image.Height));
-            var reach = new SKRect(target.Left + ((content.Left - 1) * scale.X), target.Top + ((content.Top - 1) * scale.Y),
-                target.Left + ((content.Right + 1) * scale.X), target.Top + ((content.Bottom + 1) * scale.Y));
-            var bounds = ToSkia(matrix).MapRect(reach);
-            Canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1, MathF.Ceiling(bounds.Right) + 1,
-                MathF.Ceiling(bounds.Bottom) + 1));
-        }
-
-        // Each pixel of a turned picture is worked out on its own, so leaving out those that a later picture covers with
-        // opaque pixels changes no other, as in a fan of cards where each hides most of the one before.
-        if (trims && Occluders is not null)
-            Canvas.ClipPath(Occluders, SKClipOperation.Difference, antialias: false);
+        Canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1, MathF.Ceiling(bounds.Right) + 1,
+            MathF.Ceiling(bounds.Bottom) + 1));
         Use(matrix);
         Canvas.DrawImage(image, target, Smooth, paint);
         Canvas.Restore();
@@ -202,7 +176,6 @@ internal sealed class Painter : IDisposable
         var matrix = Matrix3x2.CreateTranslation(centre) * toPixels;
         if (Measures)
         {
-            clips++;
             MixClip(4, matrix, Centred(size));
             return;
         }
@@ -218,7 +191,6 @@ internal sealed class Painter : IDisposable
         var degrees = (int)(360 * fraction);
         if (Measures)
         {
-            clips++;
             MixClip(5, matrix, new SKRect(degrees, 0, 0, 0));
             return;
         }
@@ -230,10 +202,7 @@ internal sealed class Painter : IDisposable
     public void Unclip()
     {
         if (Measures)
-        {
-            clips--;
             Mix(6);
-        }
         else
             Canvas.Restore();
     }
@@ -260,39 +229,6 @@ internal sealed class Painter : IDisposable
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
 
     private void Use(in Matrix3x2 m) => Canvas.SetMatrix(ToSkia(m));
-
-    // The opaque middle of the raster, narrowed by three of its pixels: a smooth sample reads one pixel about it, and a pixel
-    // that a clip takes in may have its centre half a pixel of the window beyond the edge. Inside, what lay beneath cannot show.
-    private void NoteOpaque(Raster raster, bool isUpright, SKRect source, SKRect target, in Matrix3x2 matrix)
-    {
-        var inner = raster.Opaque;
-        if (inner.Width <= 6 || inner.Height <= 6)
-            return;
-        inner = SKRectI.Inflate(inner, -3, -3);
-        var image = raster.Image;
-        Span<SKPoint> corners = stackalloc SKPoint[4];
-        if (isUpright)
-        {
-            var (dx, dy) = (target.Left - source.Left, target.Top - source.Top);
-            corners[0] = new SKPoint(inner.Left + dx, inner.Top + dy);
-            corners[1] = new SKPoint(inner.Right + dx, inner.Top + dy);
-            corners[2] = new SKPoint(inner.Right + dx, inner.Bottom + dy);
-            corners[3] = new SKPoint(inner.Left + dx, inner.Bottom + dy);
-        }
-        else
-        {
-            var (sx, sy) = (target.Width / image.Width, target.Height / image.Height);
-            var (left, top) = (target.Left + (inner.Left * sx), target.Top + (inner.Top * sy));
-            var (right, bottom) = (target.Left + (inner.Right * sx), target.Top + (inner.Bottom * sy));
-            var toSkia = ToSkia(matrix);
-            corners[0] = toSkia.MapPoint(left, top);
-            corners[1] = toSkia.MapPoint(right, top);
-            corners[2] = toSkia.MapPoint(right, bottom);
-            corners[3] = toSkia.MapPoint(left, bottom);
-        }
-        foreach (var corner in corners)
-            opaques.Add(corner);
-    }
 
     // Whole pixels, one more on each side: smooth sampling and edges may touch a pixel that the rectangle only grazes.
     private void Note(int kind, in Matrix3x2 matrix, SKRect rect)

@@ -9,54 +9,10 @@ namespace Hokm.Engine;
 /// <param name="Serial">Tells this raster from every other, so that a frame can tell which one it copied.</param>
 internal sealed record Raster(SKImage Image, float Density, SKSizeI Pixels, int Bleed, long Serial)
 {
-    private const int OpaqueSteps = 24;
-
     private SKRectI? content;
-    private SKRectI? opaque;
 
     /// <summary>The pixels that are not wholly transparent, or all of them where they cannot be read, as in a texture.</summary>
     public SKRectI Content => content ??= FindContent();
-
-    /// <summary>A rectangle of wholly opaque pixels about the middle, as a card's face without its round corners, or none
-    /// where they cannot be read.</summary>
-    public SKRectI Opaque => opaque ??= FindOpaque();
-
-    private SKRectI FindOpaque()
-    {
-        using var pixmap = Image.PeekPixels();
-        if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
-            return SKRectI.Empty;
-        var (rowBytes, width) = (pixmap.RowBytes, pixmap.Width);
-        Span<uint> Row(int y) => MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan().Slice(y * rowBytes, width * sizeof(uint)));
-        static bool IsOpaque(uint pixel) => pixel >= 0xFF000000u;
-
-        // The opaque run through the middle row and column, then narrowed evenly until no corner is left in it.
-        var (middleX, middleY) = (pixmap.Width / 2, pixmap.Height / 2);
-        var row = Row(middleY);
-        if (!IsOpaque(row[middleX]))
-            return SKRectI.Empty;
-        var (left, right) = (middleX, middleX + 1);
-        while (left > 0 && IsOpaque(row[left - 1]))
-            left--;
-        while (right < pixmap.Width && IsOpaque(row[right]))
-            right++;
-        var (top, bottom) = (middleY, middleY + 1);
-        while (top > 0 && IsOpaque(Row(top - 1)[middleX]))
-            top--;
-        while (bottom < pixmap.Height && IsOpaque(Row(bottom)[middleX]))
-            bottom++;
-        var step = Math.Max(1, Math.Min(right - left, bottom - top) / (2 * OpaqueSteps));
-        for (var tries = 0; tries < OpaqueSteps && left < right && top < bottom; tries++)
-        {
-            var isOpaque = true;
-            for (var y = top; y < bottom && isOpaque; y++)
-                isOpaque = Row(y)[left..right].IndexOfAnyInRange(0u, 0xFEFFFFFFu) < 0;
-            if (isOpaque)
-                return new SKRectI(left, top, right, bottom);
-            (left, top, right, bottom) = (left + step, top + step, right - step, bottom - step);
-        }
-        return SKRectI.Empty;
-    }
 
     private SKRectI FindContent()
     {

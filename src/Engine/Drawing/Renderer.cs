@@ -18,9 +18,6 @@ public sealed class Renderer : IDisposable
 
     private readonly Painter painter = new();
     private readonly List<SKRectI> reaches = [];
-    private readonly List<SKPoint[]?> opaques = [];
-    private readonly List<bool> turned = [];
-    private readonly SKPathBuilder occluders = new();
     private readonly List<(SKRectI Rect, Node Owner)> damage = [];
     private readonly List<SKRectI> merged = [];
     private readonly List<bool> reordered = [];
@@ -113,7 +110,6 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         DropUnderlays(_ => true);
-        occluders.Dispose();
         painter.Dispose();
     }
 
@@ -162,14 +158,10 @@ public sealed class Renderer : IDisposable
                 canvas.ClipRect(ClipOf(entry.Clip, toPixels));
             }
             painter.Overwrites = overBackdrop && i == 0;
-            using var occluding = painter.TrimsTurned && turned.Count > i && turned[i]
-                ? Occluding(drawn, i, area is { } inside ? SKRectI.Intersect(reaches[i], inside) : reaches[i])
-                : null;
-            painter.Occluders = occluding;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
         }
-        (painter.Overwrites, painter.Occluders) = (false, null);
+        painter.Overwrites = false;
         canvas.Restore();
         if (area is not null)
             canvas.Restore();
@@ -188,8 +180,6 @@ public sealed class Renderer : IDisposable
 
         var next = shown.Spare;
         reaches.Clear();
-        opaques.Clear();
-        turned.Clear();
         damage.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
@@ -197,7 +187,6 @@ public sealed class Renderer : IDisposable
             painter.Overwrites = overBackdrop && i == 0;
             painter.NotesPieces = entry.Node.IsScattered;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
-            var drew = true;
             try
             {
                 entry.Node.Draw(painter);
@@ -205,13 +194,10 @@ public sealed class Renderer : IDisposable
             catch (Exception)
             {
                 // Drawing reports it, if the entry is drawn at all.
-                drew = false;
             }
             var within = SKRectI.Intersect(Outward(ClipOf(entry.Clip, toPixels)), screen);
             var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
-            turned.Add(painter.DrewTurned);
-            opaques.Add(drew ? OpaqueWithin(within) : null);
             next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within));
         }
         (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
@@ -244,36 +230,6 @@ public sealed class Renderer : IDisposable
     // does not show, need not be drawn again.
     private static bool LooksAlike(in ShownFrame.Shown before, in ShownFrame.Shown now) =>
         before.Fingerprint == now.Fingerprint && before.Reach == now.Reach && before.Clip == now.Clip;
-
-    // Only what lies wholly inside the entry's clip covers all that it seems to.
-    private SKPoint[]? OpaqueWithin(SKRectI within)
-    {
-        var corners = painter.Opaques;
-        if (corners.Count == 0)
-            return null;
-        var inside = new SKRect(within.Left, within.Top, within.Right, within.Bottom);
-        foreach (var corner in corners)
-        {
-            if (!inside.Contains(corner))
-                return null;
-        }
-        return [.. corners];
-    }
-
-    /// <summary>The opaque parts of the entries drawn after one, where they lie over a region of it, or null for none.</summary>
-    private SKPath? Occluding(ReadOnlySpan<DrawList.Entry> drawn, int index, SKRectI region)
-    {
-        var found = false;
-        for (var i = index + 1; i < drawn.Length; i++)
-        {
-            if (opaques[i] is not { } corners || !reaches[i].IntersectsWith(region))
-                continue;
-            for (var first = 0; first < corners.Length; first += 4)
-                occluders.AddPoly(corners[first..(first + 4)], close: true);
-            found = true;
-        }
-        return found ? occluders.Detach() : null;
-    }
 
     private SKRectI[]? PiecesWithin(SKRectI within)
     {
