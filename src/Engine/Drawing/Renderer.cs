@@ -362,7 +362,11 @@ public sealed class Renderer : IDisposable
         // An underlay whose node moved in the order no longer holds what lies beneath it.
         foreach (var underlay in underlays)
             underlay.Index = now.TryGetValue(underlay.Node, out var shown) && !reordered[shown.Index] ? shown.Index : -1;
-        DropUnderlays(u => u.Index < 0 || u.Info != info || frame - u.LastUsed > StillFrames);
+        for (var i = underlays.Count - 1; i >= 0; i--)
+        {
+            if (underlays[i].Index < 0 || underlays[i].Info != info || frame - underlays[i].LastUsed > StillFrames)
+                Drop(underlays[i]);
+        }
         foreach (var underlay in underlays)
         {
             foreach (var (rect, owner) in damage)
@@ -385,7 +389,7 @@ public sealed class Renderer : IDisposable
             busy[node] = changes with { Area = area };
             if (changes.Frames < BusyFrames || !SKRectI.Inflate(before, UnderlayMargin, UnderlayMargin).Contains(area))
                 continue;
-            var existing = underlays.Find(u => u.Node == node);
+            var existing = UnderlayOf(node);
             if (existing is not null && existing.StaleArea * 4 < AreaOf(existing.Area) && existing.Area.Contains(area))
                 continue;
 
@@ -399,16 +403,13 @@ public sealed class Renderer : IDisposable
                 continue;
             if (existing is null && underlays.Count == MostUnderlays)
             {
-                var oldest = underlays.MinBy(u => u.LastUsed)!;
+                var oldest = underlays.MinBy(static u => u.LastUsed)!;
                 if (oldest.LastUsed >= frame - 1)
                     continue;
                 existing = oldest;
             }
             if (existing is not null)
-            {
-                underlays.Remove(existing);
-                existing.Dispose();
-            }
+                Drop(existing);
             var made = new Underlay(node, info, area) { Index = i, LastUsed = frame };
             painter.Canvas = made.Canvas;
             DrawArea(made.Canvas, drawn[..i], overBackdrop, viewport, area);
@@ -461,6 +462,22 @@ public sealed class Renderer : IDisposable
         }
         best?.LastUsed = frame;
         return best;
+    }
+
+    private Underlay? UnderlayOf(Node node)
+    {
+        foreach (var underlay in underlays)
+        {
+            if (underlay.Node == node)
+                return underlay;
+        }
+        return null;
+    }
+
+    private void Drop(Underlay underlay)
+    {
+        underlays.Remove(underlay);
+        underlay.Dispose();
     }
 
     private void DropUnderlays(Predicate<Underlay> drops)
