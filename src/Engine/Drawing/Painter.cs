@@ -132,6 +132,18 @@ internal sealed class Painter : IDisposable
             var image = raster.Image;
             if (raster.Slot is not null)
             {
+                // Blended over what lies beneath, a wholly transparent pixel leaves it as it was, so only the part of the
+                // picture that shows need be worked through.
+                if (!Overwrites)
+                {
+                    var shown = SKRect.Intersect(source, raster.Content);
+                    if (shown.IsEmpty)
+                        return;
+                    target = SKRect.Create(target.Left + shown.Left - source.Left, target.Top + shown.Top - source.Top,
+                        shown.Width, shown.Height);
+                    source = shown;
+                }
+
                 // Nearest sampling on whole pixels reads only the picture's own part of the shared texture.
                 source.Offset(raster.Origin.X, raster.Origin.Y);
                 Canvas.DrawImage(image, source, target, Exact, paint);

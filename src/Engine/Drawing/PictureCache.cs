@@ -56,7 +56,10 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
 
     public void NoteTurned() => WasTurned = true;
 
-    /// <summary>The pixels that are not wholly transparent, or all of them where they cannot be read, as in a texture.</summary>
+    /// <summary>Remembers the pixels that are not wholly transparent, found before they went where they cannot be read.</summary>
+    public void Found(SKRectI pixels) => content = pixels;
+
+    /// <summary>The pixels that are not wholly transparent, or all of them where they could not be read.</summary>
     public SKRectI Content => content ??= FindContent();
 
     private SKRectI FindContent()
@@ -241,8 +244,11 @@ internal sealed class PictureCache : IDisposable
     {
         if (Graphics is not null && raster.Own!.ToTextureImage(Graphics) is { } texture)
         {
+            // Read while the pixels are still at hand: a texture's cannot be.
+            var content = raster.Content;
             raster.Own.Dispose();
             raster = new Raster(texture, raster.Density, raster.Pixels, raster.Bleed, raster.Serial) { From = raster.From };
+            raster.Found(content);
 
             // Packed in the next frame, before it draws: packing mid-frame would have Skia turn from the window to the shared
             // texture and back for each new picture, and a software OpenGL draws all it has been given at each turn.
