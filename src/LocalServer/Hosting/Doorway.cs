@@ -8,7 +8,7 @@ namespace Hokm.LocalServer;
 /// directly, sparing both ends a socket, HTTP's text and the threads that carry them.</summary>
 internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
 {
-    private Func<IFeatureCollection, Task>? _serve;
+    private volatile Func<IFeatureCollection, Task>? _serve;
 
     public IFeatureCollection Features => kestrel.Features;
 
