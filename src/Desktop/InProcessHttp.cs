@@ -28,8 +28,8 @@ public sealed class InProcessHttp(GameServer server, IHttp network) : IHttp
             return await server.Serve(call.Method.Method, address, call.Authorization, body).WaitAsync(Patience) switch
             {
                 null => HttpReply.Failure("The server has stopped."),
-                var (status, reply) when status < 400 => new HttpReply(reply),
-                var (status, _) => HttpReply.Failure($"HTTP {status}"),
+                { Status: < 400 } reply => new HttpReply(reply.Body),
+                var reply => HttpReply.Failure($"HTTP {reply.Status}"),
             };
         }
         catch (TimeoutException)

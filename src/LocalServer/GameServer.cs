@@ -52,7 +52,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Answers a request from this process without a socket, through the pipeline that serves the network.
     /// Null once the server has stopped.</summary>
     /// <param name="address">An address on this server, escaped as it would be sent.</param>
-    public Task<(int Status, byte[] Body)?> Serve(string method, Uri address, string? authorization, byte[]? body) =>
+    public Task<ServedReply?> Serve(string method, Uri address, string? authorization, byte[]? body) =>
         _door.Serve(method, address, authorization, body);
 
     /// <remarks>Starts and stops on the pool, so that no continuation waits for the caller's frame loop.</remarks>

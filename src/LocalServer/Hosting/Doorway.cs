@@ -8,7 +8,7 @@ namespace Hokm.LocalServer;
 /// directly, sparing both ends a socket, HTTP's text and the threads that carry them.</summary>
 internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
 {
-    private Func<IFeatureCollection, Task>? _serve;
+    private volatile Func<IFeatureCollection, Task>? _serve;
 
     public IFeatureCollection Features => kestrel.Features;
 
@@ -29,14 +29,14 @@ internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
 
     /// <summary>Answers a request as Kestrel would have, or null once the server has stopped.</summary>
     /// <param name="address">The request's address, escaped as it would go over the wire.</param>
-    public async Task<(int Status, byte[] Body)?> Serve(string method, Uri address, string? authorization, byte[]? body)
+    public async Task<ServedReply?> Serve(string method, Uri address, string? authorization, byte[]? body)
     {
         if (_serve is not { } serve)
             return null;
 
         // Kestrel refuses a larger body when it is read, and every route reads its body.
         if (body?.Length > maxBodyBytes)
-            return (StatusCodes.Status413PayloadTooLarge, []);
+            return new ServedReply(StatusCodes.Status413PayloadTooLarge, []);
 
         var request = new HttpRequestFeature
         {
@@ -63,7 +63,7 @@ internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
         features.Set<IHttpResponseFeature>(response);
         features.Set<IHttpResponseBodyFeature>(new StreamResponseBodyFeature(response.Body));
         await serve(features);
-        return (response.StatusCode, response.Written.ToArray());
+        return new ServedReply(response.StatusCode, response.Written.ToArray());
     }
 
     // Kestrel decodes the path but for its slashes, so that "%2F" never splits a segment.
@@ -101,7 +101,7 @@ internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
     /// <summary>The reply's head, and the callbacks that Kestrel runs as it starts and finishes sending it.</summary>
     private sealed class Response : HttpResponseFeature
     {
-        private readonly List<(Func<object, Task> Callback, object State)> _starting = [], _completed = [];
+        private readonly List<Func<Task>> _starting = [], _completed = [];
         private bool _hasStarted;
 
         public Response() => Body = Written;
@@ -110,9 +110,9 @@ internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
 
         public override bool HasStarted => _hasStarted;
 
-        public override void OnStarting(Func<object, Task> callback, object state) => _starting.Add((callback, state));
+        public override void OnStarting(Func<object, Task> callback, object state) => _starting.Add(() => callback(state));
 
-        public override void OnCompleted(Func<object, Task> callback, object state) => _completed.Add((callback, state));
+        public override void OnCompleted(Func<object, Task> callback, object state) => _completed.Add(() => callback(state));
 
         // Kestrel runs the last registered first, for both.
         public async Task Start()
@@ -120,14 +120,14 @@ internal sealed class Doorway(IServer kestrel, long maxBodyBytes) : IServer
             if (_hasStarted)
                 return;
             for (var i = _starting.Count - 1; i >= 0; i--)
-                await _starting[i].Callback(_starting[i].State);
+                await _starting[i]();
             _hasStarted = true;
         }
 
         public async Task Complete()
         {
             for (var i = _completed.Count - 1; i >= 0; i--)
-                await _completed[i].Callback(_completed[i].State);
+                await _completed[i]();
         }
     }
 }
