@@ -158,7 +158,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             pixels.InstallPixels(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
                 target->pixels, target->pitch);
             using var canvas = new SKCanvas(pixels);
-            renderer.Draw(canvas, viewport, isLive: true, shown: shown, pixels: pixels.Info);
+            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
         }
         if (mustLock)
             SDL_UnlockSurface(target);
@@ -174,7 +174,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             shown.Forget();
         }
         using (var canvas = new SKCanvas(bitmap!))
-            renderer.Draw(canvas, viewport, isLive: true, shown: shown, pixels: bitmap!.Info);
+            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
         if (target is null || (shown.Changed.Count == 0 && target == shownOn))
             return;
 
