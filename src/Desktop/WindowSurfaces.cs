@@ -163,7 +163,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         var mustLock = SDL_MUSTLOCK(target);
         if (mustLock && !SDL_LockSurface(target))
             return;
-        renderer.Draw(CanvasOn(target, viewport), viewport, isLive: true, shown: shown, pixels: windowPixels!.Info);
+        renderer.Draw(CanvasOn(target, viewport), viewport, isLive: true, shown: shown);
         if (mustLock)
             SDL_UnlockSurface(target);
         Present(target);
@@ -206,7 +206,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             shown.Forget();
         }
         using (var canvas = new SKCanvas(bitmap!))
-            renderer.Draw(canvas, viewport, isLive: true, shown: shown, pixels: bitmap!.Info);
+            renderer.Draw(canvas, viewport, isLive: true, shown: shown);
         if (target is null || (shown.Changed.Count == 0 && target == shownOn))
             return;
 

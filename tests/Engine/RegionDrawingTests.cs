@@ -204,7 +204,7 @@ public class RegionDrawingTests
             {
                 using (var canvas = new SKCanvas(kept))
                 using (var onWindow = new SKCanvas(window))
-                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown, whole: wholeGoAside ? onWindow : null, pixels: kept.Info);
+                    Renderer.Current.Draw(canvas, viewport, isLive, shown: shown, whole: wholeGoAside ? onWindow : null);
 
                 // The window shows the kept copy unless the frame went to it directly.
                 if (!shown.WasAside)

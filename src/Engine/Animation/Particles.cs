@@ -49,11 +49,6 @@ public sealed class Particles : Node
 
     internal override bool IsScattered => true;
 
-    // The farthest a piece flies, and the half of its turning width.
-    internal override float Spread =>
-        (Speed * Lifetime / 2) + (Gravity.Length() * Lifetime * Lifetime / 2)
-        + (ParticleSize * Math.Max(1, sprite.NaturalSize.X / sprite.NaturalSize.Y));
-
     internal override void Draw(Painter painter)
     {
         var size = sprite.NaturalSize * (ParticleSize / sprite.NaturalSize.Y);

@@ -11,23 +11,15 @@ public sealed class Renderer : IDisposable
     private const int SmallWaste = 48 * 48;
     private const float WholeShare = 0.6f;
 
-    private const int BusyFrames = 3;
-    private const int StillFrames = 30;
-    private const int MostUnderlays = 3;
-    private const int UnderlayMargin = 4;
-
     private readonly Painter painter = new();
     private readonly List<SKRectI> reaches = [];
-    private readonly List<(SKRectI Rect, Node Owner)> damage = [];
+    private readonly List<SKRectI> damage = [];
     private readonly List<SKRectI> merged = [];
     private readonly List<bool> reordered = [];
     private readonly List<(int Now, int Before)> kept = [];
     private readonly List<int> tails = [];
     private readonly List<int> links = [];
-    private readonly List<Underlay> underlays = [];
-    private Dictionary<Node, (int Frames, SKRectI Area)> busy = [], busyBefore = [];
     private ulong surroundFingerprint;
-    private long frame;
 
     // Each picture is rasterised once, so what Skia would keep for painting it again is mostly never used.
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
@@ -45,10 +37,8 @@ public sealed class Renderer : IDisposable
     /// <param name="shown">What the canvas holds from the frame before, if it keeps it: then only what differs is drawn.</param>
     /// <param name="whole">Where a frame that is drawn whole goes instead of the kept canvas, which then falls behind until
     /// a frame drawn by areas needs it again. It saves copying the kept canvas where that costs as much as drawing.</param>
-    /// <param name="pixels">How the pixels of a canvas drawn on the processor are laid out. Given, a node that changes at
-    /// every frame may be drawn over a copy of what lies still beneath it.</param>
     public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null, ShownFrame? shown = null,
-        SKCanvas? whole = null, SKImageInfo? pixels = null)
+        SKCanvas? whole = null)
     {
         var run = Run.Current;
         var entries = run.DrawList.Build();
@@ -75,25 +65,9 @@ public sealed class Renderer : IDisposable
             }
             else
             {
-                KeepUnderlays(canvas, shown.Spare, drawn, backdrop >= 0, viewport, graphics is null ? pixels : null);
                 foreach (var area in areas)
-                {
-                    if (UnderlayFor(area) is { } underlay)
-                    {
-                        canvas.Save();
-                        canvas.ClipRect(area);
-                        underlay.DrawOn(canvas);
-                        canvas.Restore();
-                        DrawArea(canvas, drawn, backdrop >= 0, viewport, area, underlay.Index);
-                    }
-                    else
-                    {
-                        DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
-                    }
-                }
+                    DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
             }
-            if (areas is null)
-                DropUnderlays(_ => true);
             (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
         }
@@ -113,11 +87,7 @@ public sealed class Renderer : IDisposable
         Run.Current.NeedsRedraw = true;
     }
 
-    public void Dispose()
-    {
-        DropUnderlays(_ => true);
-        painter.Dispose();
-    }
+    public void Dispose() => painter.Dispose();
 
     private static SKRectI Outward(SKRect rect) => new((int)MathF.Floor(rect.Left), (int)MathF.Floor(rect.Top),
         (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(rect.Bottom));
@@ -131,9 +101,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the frame, or only the part of it inside an area, which must then hold the frame before.</summary>
-    /// <param name="from">The first entry drawn. The area already holds what lies beneath it.</param>
-    private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area,
-        int from = 0)
+    private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area)
     {
         var run = Run.Current;
         var toPixels = viewport.ToPixels;
@@ -142,15 +110,12 @@ public sealed class Renderer : IDisposable
             canvas.Save();
             canvas.ClipRect(limit);
         }
-        if (from == 0)
-        {
-            canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
-            DrawSurround(run.Surround, viewport);
-        }
+        canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
+        DrawSurround(run.Surround, viewport);
 
         canvas.Save();
         Bounds? clip = null;
-        for (var i = from; i < drawn.Length; i++)
+        for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
             if (area is { } within && SKRectI.Intersect(reaches[i], within).IsEmpty)
@@ -186,7 +151,6 @@ public sealed class Renderer : IDisposable
 
         var next = shown.Spare;
         reaches.Clear();
-        damage.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
@@ -210,24 +174,25 @@ public sealed class Renderer : IDisposable
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)
             return null;
 
+        damage.Clear();
         FindReordered(drawn, shown.Entries);
         for (var i = 0; i < drawn.Length; i++)
         {
             var now = next[drawn[i].Node];
             if (!shown.Entries.TryGetValue(drawn[i].Node, out var before))
             {
-                Damage(now, drawn[i].Node);
+                Damage(now);
             }
             else if (reordered[i] || !LooksAlike(before, now))
             {
-                Damage(before, drawn[i].Node);
-                Damage(now, drawn[i].Node);
+                Damage(before);
+                Damage(now);
             }
         }
         foreach (var (node, before) in shown.Entries)
         {
             if (!next.ContainsKey(node))
-                Damage(before, node);
+                Damage(before);
         }
         return Merge(screen);
     }
@@ -247,21 +212,21 @@ public sealed class Renderer : IDisposable
         return pieces;
     }
 
-    private void Damage(in ShownFrame.Shown shown, Node owner)
+    private void Damage(in ShownFrame.Shown shown)
     {
         if (shown.Pieces is not { } pieces)
         {
-            Damage(shown.Reach, owner);
+            Damage(shown.Reach);
             return;
         }
         foreach (var piece in pieces)
-            Damage(piece, owner);
+            Damage(piece);
     }
 
-    private void Damage(SKRectI reach, Node owner)
+    private void Damage(SKRectI reach)
     {
         if (!reach.IsEmpty)
-            damage.Add((reach, owner));
+            damage.Add(reach);
     }
 
     // An entry that moved in front of or behind others, which kept their order, must be drawn again where it lies.
@@ -307,7 +272,7 @@ public sealed class Renderer : IDisposable
     private List<SKRectI>? Merge(SKRectI screen)
     {
         merged.Clear();
-        foreach (var (rect, _) in damage)
+        foreach (var rect in damage)
         {
             var area = rect;
             for (var j = merged.Count - 1; j >= 0; j--)
@@ -345,157 +310,6 @@ public sealed class Renderer : IDisposable
 
     private static bool IsWorthJoining(SKRectI a, SKRectI b) =>
         Waste(a, b) <= Math.Max(SmallWaste, (AreaOf(a) + AreaOf(b)) / 2);
-
-    // A node that changed at each of the last frames, over others that stay still, as sparks over a fan of turned cards, is
-    // drawn over a copy of what lies beneath it, for as long as that stays still.
-    private void KeepUnderlays(SKCanvas canvas, Dictionary<Node, ShownFrame.Shown> now, ReadOnlySpan<DrawList.Entry> drawn,
-        bool overBackdrop, Viewport viewport, SKImageInfo? target)
-    {
-        frame++;
-        (busy, busyBefore) = (busyBefore, busy);
-        busy.Clear();
-        foreach (var (_, owner) in damage)
-        {
-            if (!busy.ContainsKey(owner))
-                busy[owner] = (busyBefore.GetValueOrDefault(owner).Frames + 1, SKRectI.Empty);
-        }
-        if (target is not { BytesPerPixel: 4 } info || info.Width != viewport.Width || info.Height != viewport.Height)
-        {
-            DropUnderlays(_ => true);
-            return;
-        }
-
-        // An underlay whose node moved in the order no longer holds what lies beneath it.
-        foreach (var underlay in underlays)
-            underlay.Index = now.TryGetValue(underlay.Node, out var shown) && !reordered[shown.Index] ? shown.Index : -1;
-        for (var i = underlays.Count - 1; i >= 0; i--)
-        {
-            if (underlays[i].Index < 0 || underlays[i].Info != info || frame - underlays[i].LastUsed > StillFrames)
-                Drop(underlays[i]);
-        }
-        foreach (var underlay in underlays)
-        {
-            foreach (var (rect, owner) in damage)
-            {
-                if (owner != underlay.Node && !IsInFront(owner, underlay.Index, now))
-                    underlay.Spoil(rect);
-            }
-        }
-
-        var screen = AreaOf(new SKRectI(0, 0, viewport.Width, viewport.Height));
-        for (var i = 0; i < drawn.Length; i++)
-        {
-            var node = drawn[i].Node;
-            if (!busy.TryGetValue(node, out var changes) || reordered[i])
-                continue;
-
-            // Only a node that changes where it stands, and not one that travels, keeps drawing over the same pixels.
-            var area = UnderlayArea(drawn[i], viewport);
-            var before = busyBefore.GetValueOrDefault(node).Area;
-            busy[node] = changes with { Area = area };
-            if (changes.Frames < BusyFrames || !SKRectI.Inflate(before, UnderlayMargin, UnderlayMargin).Contains(area))
-                continue;
-            var existing = UnderlayOf(node);
-            if (existing is not null && existing.StaleArea * 4 < AreaOf(existing.Area) && existing.Area.Contains(area))
-                continue;
-
-            // Room to sway, so that a nod does not make it again at every frame.
-            var sway = Math.Max(UnderlayMargin, Math.Max(area.Width, area.Height) / 10);
-            area = SKRectI.Intersect(SKRectI.Inflate(existing is null ? area : SKRectI.Union(area, existing.Area), sway, sway),
-                new SKRectI(0, 0, viewport.Width, viewport.Height));
-
-            // Where what lies beneath changes too, the copy would be spoilt again at once.
-            if (area.IsEmpty || AreaOf(area) * 4 > screen || ChangesBeneath(node, i, area, now) * 8 > AreaOf(area))
-                continue;
-            if (existing is null && underlays.Count == MostUnderlays)
-            {
-                var oldest = underlays.MinBy(static u => u.LastUsed)!;
-                if (oldest.LastUsed >= frame - 1)
-                    continue;
-                existing = oldest;
-            }
-            if (existing is not null)
-                Drop(existing);
-            var made = new Underlay(node, info, area) { Index = i, LastUsed = frame };
-            painter.Canvas = made.Canvas;
-            DrawArea(made.Canvas, drawn[..i], overBackdrop, viewport, area);
-            painter.Canvas = canvas;
-            made.Refresh();
-            underlays.Add(made);
-        }
-    }
-
-    // An entry that stays in front of the underlay's node draws over the copy, so its changes do not spoil it.
-    private bool IsInFront(Node owner, int index, Dictionary<Node, ShownFrame.Shown> now) =>
-        now.TryGetValue(owner, out var shown) && shown.Index > index && !reordered[shown.Index];
-
-    private long ChangesBeneath(Node node, int index, SKRectI area, Dictionary<Node, ShownFrame.Shown> now)
-    {
-        var changed = 0L;
-        foreach (var (rect, owner) in damage)
-        {
-            if (owner != node && !IsInFront(owner, index, now))
-                changed += AreaOf(SKRectI.Intersect(rect, area));
-        }
-        return changed;
-    }
-
-    // Where the node drew and draws now, and where scattered pieces may yet fly.
-    private SKRectI UnderlayArea(in DrawList.Entry entry, Viewport viewport)
-    {
-        var area = SKRectI.Empty;
-        foreach (var (rect, owner) in damage)
-        {
-            if (owner == entry.Node)
-                area = area.IsEmpty ? rect : SKRectI.Union(area, rect);
-        }
-        if (entry.Node.Spread > 0)
-        {
-            var spread = Outward(ClipOf(Bounds.Around(entry.Node.Size + new Vector2(2 * entry.Node.Spread), entry.World), viewport.ToPixels));
-            area = area.IsEmpty ? spread : SKRectI.Union(area, spread);
-        }
-        area = SKRectI.Inflate(area, UnderlayMargin, UnderlayMargin);
-        return SKRectI.Intersect(area, new SKRectI(0, 0, viewport.Width, viewport.Height));
-    }
-
-    private Underlay? UnderlayFor(SKRectI area)
-    {
-        Underlay? best = null;
-        foreach (var underlay in underlays)
-        {
-            if (underlay.Covers(area) && (best is null || underlay.Index > best.Index))
-                best = underlay;
-        }
-        best?.LastUsed = frame;
-        return best;
-    }
-
-    private Underlay? UnderlayOf(Node node)
-    {
-        foreach (var underlay in underlays)
-        {
-            if (underlay.Node == node)
-                return underlay;
-        }
-        return null;
-    }
-
-    private void Drop(Underlay underlay)
-    {
-        underlays.Remove(underlay);
-        underlay.Dispose();
-    }
-
-    private void DropUnderlays(Predicate<Underlay> drops)
-    {
-        for (var i = underlays.Count - 1; i >= 0; i--)
-        {
-            if (!drops(underlays[i]))
-                continue;
-            underlays[i].Dispose();
-            underlays.RemoveAt(i);
-        }
-    }
 
     private int FrontmostBackdrop(ReadOnlySpan<DrawList.Entry> entries, Viewport viewport)
     {

@@ -104,9 +104,6 @@ public partial class Node
     /// <summary>What the node draws lies in small pieces far apart, so that a change damages only the pieces.</summary>
     internal virtual bool IsScattered => false;
 
-    /// <summary>How far beyond its size, in its own units, what the node draws may come to lie.</summary>
-    internal virtual float Spread => 0;
-
     /// <summary>Sizes the node and places its children, whose own sizes are settled.</summary>
     protected virtual void Arrange() { }
 
