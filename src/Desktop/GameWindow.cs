@@ -37,6 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        // A driver that can tell of a reset does, so that a lost context is found and made again rather than drawn into.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_RESET_NOTIFICATION, (int)SDL_GLContextResetNotification.SDL_GL_CONTEXT_RESET_LOSE_CONTEXT);
         GlSurface? gl = null;
         var hasDevice = renderer != RendererKind.Automatic || RendererChoice.HasGraphicsDevice;
         var triesGl = renderer != RendererKind.Cpu && hasDevice;

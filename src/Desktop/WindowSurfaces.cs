@@ -22,8 +22,8 @@ public sealed unsafe class GlSurface : IWindowSurface
     private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* gl;
-    private readonly GRContext context;
+    private SDL_GLContextState* gl;
+    private GRContext? context;
     private readonly ShownFrame shown = new();
     private readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
@@ -52,10 +52,7 @@ public sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
 
-        // Under GLX any name gets an address, and Skia would call EGL functions that are not there.
-        using var functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        if (CreateGraphics() is { } context)
         {
             SDL_GL_SetSwapInterval(1);
             return new GlSurface(window, gl, context);
@@ -65,11 +62,18 @@ public sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    /// <summary>The context that the frames are drawn through, for drawing elsewhere with it too.</summary>
-    public GRContext Graphics => context;
+    /// <summary>The context that the frames are drawn through, for drawing elsewhere with it too. Null while a lost one could
+    /// not be made again.</summary>
+    public GRContext? Graphics => context;
 
     public void Show(Viewport viewport, Renderer renderer, bool whole = false)
     {
+        if (context is null || context.IsAbandoned)
+        {
+            Recover();
+            if (context is null)
+                return;
+        }
         if (surface is null || frame is null || size != viewport)
         {
             surface?.Dispose();
@@ -106,9 +110,37 @@ public sealed unsafe class GlSurface : IWindowSurface
         surface?.Dispose();
         frame?.Dispose();
         replace.Dispose();
-        context.AbandonContext(releaseResources: true);
-        context.Dispose();
-        SDL_GL_DestroyContext(gl);
+        context?.AbandonContext(releaseResources: true);
+        context?.Dispose();
+        if (gl is not null)
+            SDL_GL_DestroyContext(gl);
+    }
+
+    /// <summary>Skia over the current OpenGL context, or null where it cannot use it.</summary>
+    private static GRContext? CreateGraphics()
+    {
+        // Under GLX any name gets an address, and Skia would call EGL functions that are not there.
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions is null ? null : GRContext.CreateGl(functions);
+    }
+
+    // A context lost to a driver reset or a sleep took every texture with it, the kept frame's too. A new one starts
+    // afresh and the frame is drawn whole in it; the renderer makes its pictures again once it sees the new context.
+    private void Recover()
+    {
+        if (context is not null)
+            Log.Warning("The OpenGL context was lost; drawing goes on in a new one");
+        surface?.Dispose();
+        frame?.Dispose();
+        (surface, frame) = (null, null);
+        context?.Dispose();
+        if (gl is not null)
+            SDL_GL_DestroyContext(gl);
+        gl = SDL_GL_CreateContext(window);
+        context = gl is null ? null : CreateGraphics();
+        SDL_GL_SetSwapInterval(1);
+        shown.Forget();
     }
 
     private static string? RendererName()

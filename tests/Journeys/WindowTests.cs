@@ -76,6 +76,46 @@ public class WindowTests
         Compare("the shelf of cards and crowns");
     }
 
+    [LinuxFact]
+    public void AfterTheOpenGlContextIsLostTheWindowDrawsOnInANewOne()
+    {
+        using var display = new VirtualDisplay();
+        display.TakeWindows();
+        using var window = new GameWindow((405, 720), RendererKind.Gl);
+        var gl = Assert.IsType<GlSurface>(window.Surface);
+        using var player = Visitor.AtLobby();
+        player.Window = window;
+        player.Wait(1);
+        using var folder = new TempFolder();
+        string Screen(string name, bool whole = false)
+        {
+            // Without a step, so that nothing moves: frames are drawn until the pictures made in the background are in.
+            for (var tries = 0; tries < 500 && (tries == 0 || player.Run.NeedsRedraw); tries++)
+            {
+                Thread.Sleep(10);
+                window.Surface.Show(window.Viewport, Renderer.Current, whole && tries == 0);
+            }
+            var path = Path.Combine(folder.Path, name + ".png");
+            display.Do($"-window root {path}", "import");
+            using var bitmap = SKBitmap.Decode(path);
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.Bytes));
+        }
+        var lobby = Screen("lobby", whole: true);
+
+        var lost = gl.Graphics!;
+        lost.AbandonContext();
+        window.Surface.Show(window.Viewport, Renderer.Current);
+        Assert.NotSame(lost, gl.Graphics);
+        Assert.False(gl.Graphics!.IsAbandoned);
+        Assert.Equal(lobby, Screen("again"));
+
+        // The new context draws what comes next, its pictures made again in it.
+        player.Click("Shop");
+        player.Wait(1);
+        Assert.NotEqual(lobby, Screen("shop"));
+        Assert.False(gl.Graphics.IsAbandoned);
+    }
+
     /// <summary>A visitor whose every click goes through the X server and the window's event queue.</summary>
     private sealed class MouseVisitor(VirtualDisplay display) : Visitor
     {

@@ -106,7 +106,22 @@ internal sealed class PictureCache : IDisposable
     private bool isComplete;
 
     /// <summary>Where the pictures are kept instead of main memory, when frames are drawn through OpenGL.</summary>
-    public GRContext? Graphics { get; set; }
+    public GRContext? Graphics
+    {
+        get;
+        set
+        {
+            // Textures live and die with the context that made them, as when a lost one is made again.
+            if (value is not null && madeIn is not null && value != madeIn)
+            {
+                Trim(0, unusedSince: long.MaxValue);
+                atlas.Dispose();
+            }
+            (field, madeIn) = (value, value ?? madeIn);
+        }
+    }
+
+    private GRContext? madeIn;
 
     public void BeginFrame(bool live)
     {
