@@ -87,7 +87,7 @@ public class WindowTests
         player.Window = window;
         player.Wait(1);
         using var folder = new TempFolder();
-        string Screen(string name, bool whole = false)
+        byte[] Screen(string name, bool whole = false)
         {
             // Without a step, so that nothing moves: frames are drawn until the pictures made in the background are in.
             for (var tries = 0; tries < 500 && (tries == 0 || player.Run.NeedsRedraw); tries++)
@@ -98,8 +98,13 @@ public class WindowTests
             var path = Path.Combine(folder.Path, name + ".png");
             display.Do($"-window root {path}", "import");
             using var bitmap = SKBitmap.Decode(path);
-            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.Bytes));
+            return bitmap.Bytes;
         }
+
+        // Software OpenGL may smooth an edge of a turned picture a shade apart from one frame to the next; a picture
+        // missing or drawn from a dead texture differs over thousands of pixels.
+        static int Differing(byte[] one, byte[] other) =>
+            Enumerable.Range(0, one.Length / 4).Count(i => !one.AsSpan(i * 4, 4).SequenceEqual(other.AsSpan(i * 4, 4)));
         var lobby = Screen("lobby", whole: true);
 
         var lost = gl.Graphics!;
@@ -107,12 +112,12 @@ public class WindowTests
         window.Surface.Show(window.Viewport, Renderer.Current);
         Assert.NotSame(lost, gl.Graphics);
         Assert.False(gl.Graphics!.IsAbandoned);
-        Assert.Equal(lobby, Screen("again"));
+        Assert.InRange(Differing(lobby, Screen("again")), 0, 20);
 
         // The new context draws what comes next, its pictures made again in it.
         player.Click("Shop");
         player.Wait(1);
-        Assert.NotEqual(lobby, Screen("shop"));
+        Assert.InRange(Differing(lobby, Screen("shop")), 10_000, int.MaxValue);
         Assert.False(gl.Graphics.IsAbandoned);
     }
 
