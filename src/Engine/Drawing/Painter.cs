@@ -23,6 +23,9 @@ internal sealed class Painter : IDisposable
     private SKRectI reach;
     private readonly List<SKRectI> pieces = [];
     private ulong fingerprint;
+    private SKRectI cover;
+    private bool isCostly;
+    private int clips;
 
     public PictureCache Cache { get; } = new();
     public SKCanvas Canvas { get; set; } = null!;
@@ -49,9 +52,17 @@ internal sealed class Painter : IDisposable
     /// <summary>Sums up every call since <see cref="Begin"/> with all that decides its pixels, the raster it copies too.</summary>
     public ulong Fingerprint => fingerprint;
 
+    /// <summary>The largest rectangle of whole pixels that the calls since <see cref="Begin"/> would leave wholly opaque
+    /// whatever lay beneath, or none: what is drawn under it before does not show.</summary>
+    public SKRectI Cover => cover;
+
+    /// <summary>The calls since <see cref="Begin"/> would smooth a picture between its pixels, which costs many times a copy.</summary>
+    public bool IsCostly => isCostly;
+
     public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha)
     {
         (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
+        (cover, isCostly, clips) = (SKRectI.Empty, false, 0);
         pieces.Clear();
     }
 
@@ -120,6 +131,9 @@ internal sealed class Painter : IDisposable
             Mix(source.Top);
             Mix(source.Right);
             Mix(source.Bottom);
+            isCostly |= !isUpright;
+            if (clips == 0 && shade.Alpha == 255)
+                Covers(isUpright ? UprightCover(raster, source, target) : TurnedCover(raster, matrix, target));
             return;
         }
 
@@ -195,9 +209,28 @@ internal sealed class Painter : IDisposable
     public void ClipRect(Vector2 size, Vector2 centre = default)
     {
         var matrix = Matrix3x2.CreateTranslation(centre) * toPixels;
+        if (matrix is { M12: 0, M21: 0 })
+        {
+            // An upright clip that is not smoothed ends on the nearest whole pixels. Given so, a bar that drains by less than a
+            // pixel in a frame is seen to change nothing, and is not drawn again.
+            var bounds = ToSkia(matrix).MapRect(Centred(size));
+            var pixels = new SKRect(MathF.Floor(bounds.Left + 0.5f), MathF.Floor(bounds.Top + 0.5f),
+                MathF.Floor(bounds.Right + 0.5f), MathF.Floor(bounds.Bottom + 0.5f));
+            if (Measures)
+            {
+                MixClip(7, Matrix3x2.Identity, pixels);
+                clips++;
+                return;
+            }
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(pixels);
+            return;
+        }
         if (Measures)
         {
             MixClip(4, matrix, Centred(size));
+            clips++;
             return;
         }
         Canvas.Save();
@@ -213,6 +246,7 @@ internal sealed class Painter : IDisposable
         if (Measures)
         {
             MixClip(5, matrix, new SKRect(degrees, 0, 0, 0));
+            clips++;
             return;
         }
         Canvas.Save();
@@ -223,7 +257,10 @@ internal sealed class Painter : IDisposable
     public void Unclip()
     {
         if (Measures)
+        {
             Mix(6);
+            clips--;
+        }
         else
             Canvas.Restore();
     }
@@ -250,6 +287,60 @@ internal sealed class Painter : IDisposable
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
 
     private void Use(in Matrix3x2 m) => Canvas.SetMatrix(ToSkia(m));
+
+    private void Covers(SKRectI rect)
+    {
+        if (AreaOf(rect) > AreaOf(cover))
+            cover = rect;
+    }
+
+    private static long AreaOf(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
+
+    // A copy on whole pixels puts each opaque pixel of the picture where it is.
+    private static SKRectI UprightCover(Raster raster, SKRect source, SKRect target)
+    {
+        var opaque = SKRectI.Intersect(raster.Opaque, SKRectI.Truncate(source));
+        opaque.Offset((int)(target.Left - source.Left), (int)(target.Top - source.Top));
+        return opaque;
+    }
+
+    // Smoothing reads the two pixels on either side of where each pixel of the frame falls in the picture, so a pixel of the
+    // frame is wholly opaque where it falls a pixel or more inside the opaque part. Of that turned rectangle, the upright
+    // one with the largest area is found by trying widths, each with the most height that it leaves, and then narrowed to
+    // the pixels of the frame whose middles lie within, less one for the rounding of floats.
+    private static SKRectI TurnedCover(Raster raster, in Matrix3x2 matrix, SKRect target)
+    {
+        const int Widths = 16;
+        var opaque = raster.Opaque;
+        var toFrame = ToSkia(matrix);
+        if (opaque.Width < 4 || opaque.Height < 4 || !toFrame.TryInvert(out var toPicture))
+            return SKRectI.Empty;
+        var (across, down) = (target.Width / raster.Width, target.Height / raster.Height);
+        var safe = new SKRect(target.Left + ((opaque.Left + 1) * across), target.Top + ((opaque.Top + 1) * down),
+            target.Left + ((opaque.Right - 1) * across), target.Top + ((opaque.Bottom - 1) * down));
+        var (halfWidth, halfHeight) = (safe.Width / 2, safe.Height / 2);
+        var (right, up) = (toPicture.MapVector(1, 0), toPicture.MapVector(0, 1));
+        var (rightX, rightY, upX, upY) = (Math.Abs(right.X), Math.Abs(right.Y), Math.Abs(up.X), Math.Abs(up.Y));
+
+        // Half the frame's rectangle is w across and h down: w·|right.x| + h·|up.x| may not pass half the safe width, and
+        // w·|right.y| + h·|up.y| not half its height.
+        var widest = Math.Min(rightX > 0 ? halfWidth / rightX : float.MaxValue, rightY > 0 ? halfHeight / rightY : float.MaxValue);
+        if (widest is float.MaxValue or <= 0)
+            return SKRectI.Empty;
+        var (best, bestWidth, bestHeight) = (0f, 0f, 0f);
+        for (var i = 1; i <= Widths; i++)
+        {
+            var width = widest * i / Widths;
+            var height = Math.Min(upX > 0 ? (halfWidth - (width * rightX)) / upX : float.MaxValue,
+                upY > 0 ? (halfHeight - (width * rightY)) / upY : float.MaxValue);
+            if (height is float.MaxValue || width * height <= best)
+                continue;
+            (best, bestWidth, bestHeight) = (width * height, width, height);
+        }
+        var middle = toFrame.MapPoint(safe.MidX, safe.MidY);
+        return new SKRectI((int)MathF.Ceiling(middle.X - bestWidth - 0.5f) + 1, (int)MathF.Ceiling(middle.Y - bestHeight - 0.5f) + 1,
+            (int)MathF.Floor(middle.X + bestWidth - 0.5f), (int)MathF.Floor(middle.Y + bestHeight - 0.5f));
+    }
 
     // Whole pixels, one more on each side: smooth sampling and edges may touch a pixel that the rectangle only grazes.
     private void Note(int kind, in Matrix3x2 matrix, SKRect rect)

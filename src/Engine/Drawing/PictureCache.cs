@@ -62,6 +62,47 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     /// <summary>The pixels that are not wholly transparent, or all of them where they could not be read.</summary>
     public SKRectI Content => content ??= FindContent();
 
+    /// <summary>A large rectangle around the middle whose pixels are all wholly opaque, or none where they could not be read.</summary>
+    public SKRectI Opaque => opaque ??= FindOpaque();
+
+    private SKRectI? opaque;
+
+    private SKRectI FindOpaque()
+    {
+        using var pixmap = Own?.PeekPixels();
+        if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
+            return SKRectI.Empty;
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (width, stride) = (pixmap.Width, pixmap.RowBytes / sizeof(uint));
+        static bool IsOpaque(uint pixel) => pixel >= 0xFF000000u;
+
+        // The longest opaque run across the middle and down it, narrowed evenly until no pixel within is less than opaque:
+        // for a rounded card, that loses only a strip the depth of a third of its corners.
+        var (middleX, middleY) = (pixmap.Width / 2, pixmap.Height / 2);
+        var across = pixels.Slice(middleY * stride, width);
+        if (!IsOpaque(across[middleX]))
+            return SKRectI.Empty;
+        var (left, right, top, bottom) = (middleX, middleX + 1, middleY, middleY + 1);
+        while (left > 0 && IsOpaque(across[left - 1]))
+            left--;
+        while (right < pixmap.Width && IsOpaque(across[right]))
+            right++;
+        while (top > 0 && IsOpaque(pixels[((top - 1) * stride) + middleX]))
+            top--;
+        while (bottom < pixmap.Height && IsOpaque(pixels[(bottom * stride) + middleX]))
+            bottom++;
+        var step = Math.Max(1, Math.Min(right - left, bottom - top) / 40);
+        for (; left < right && top < bottom; (left, right, top, bottom) = (left + step, right - step, top + step, bottom - step))
+        {
+            var isWhole = true;
+            for (var y = top; y < bottom && isWhole; y++)
+                isWhole = pixels.Slice((y * stride) + left, right - left).IndexOfAnyInRange(0u, 0xFEFFFFFFu) < 0;
+            if (isWhole)
+                return new SKRectI(left, top, right, bottom);
+        }
+        return SKRectI.Empty;
+    }
+
     private SKRectI FindContent()
     {
         using var pixmap = Own?.PeekPixels();

@@ -11,8 +11,14 @@ public sealed class Renderer : IDisposable
     private const int SmallWaste = 48 * 48;
     private const float WholeShare = 0.6f;
 
+    // Below this many pixels, leaving out the hidden part of a smoothed picture saves less than the clip costs.
+    private const int LeastHidden = 1024;
+
     private readonly Painter painter = new();
     private readonly List<SKRectI> reaches = [];
+    private readonly List<SKRectI> covers = [];
+    private readonly List<bool> costly = [];
+    private readonly List<(int Index, SKRectI Cover)> inFront = [];
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRectI> merged = [];
     private readonly List<bool> reordered = [];
@@ -58,15 +64,19 @@ public sealed class Renderer : IDisposable
             // A kept canvas that fell behind lacks the frame before, so it catches up whole.
             areas = shown.Holds ? areas : null;
             (painter.Cache.Replays, painter.TrimsTurned) = (true, true);
+
+            // On the processor, what opaque pictures in front hide is not drawn. A frame drawn whole without a kept
+            // canvas draws everything, so that comparing the two checks it.
+            var hides = painter.Cache.Graphics is null;
             if (areas is null)
             {
                 painter.Canvas = aside ? whole! : canvas;
-                DrawArea(painter.Canvas, drawn, backdrop >= 0, viewport, null);
+                DrawArea(painter.Canvas, drawn, backdrop >= 0, viewport, null, hides);
             }
             else
             {
                 foreach (var area in areas)
-                    DrawArea(canvas, drawn, backdrop >= 0, viewport, area);
+                    DrawArea(canvas, drawn, backdrop >= 0, viewport, area, hides);
             }
             (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
@@ -100,11 +110,19 @@ public sealed class Renderer : IDisposable
         return new SKRect(from.X, to.Y, to.X, from.Y);
     }
 
+    private static SKRectI Inward(SKRect rect) => new((int)MathF.Ceiling(rect.Left), (int)MathF.Ceiling(rect.Top),
+        (int)MathF.Floor(rect.Right), (int)MathF.Floor(rect.Bottom));
+
     /// <summary>Draws the frame, or only the part of it inside an area, which must then hold the frame before.</summary>
-    private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area)
+    /// <param name="hides">Leaves out what opaque pictures in front hide, as measured for this frame.</param>
+    private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area,
+        bool hides = false)
     {
         var run = Run.Current;
         var toPixels = viewport.ToPixels;
+        var bounds = area ?? new SKRectI(0, 0, viewport.Width, viewport.Height);
+        if (hides)
+            FindCovers(bounds);
         if (area is { } limit)
         {
             canvas.Save();
@@ -120,6 +138,14 @@ public sealed class Renderer : IDisposable
             ref readonly var entry = ref drawn[i];
             if (area is { } within && SKRectI.Intersect(reaches[i], within).IsEmpty)
                 continue;
+            var hidden = SKRectI.Empty;
+            if (hides)
+            {
+                var visible = SKRectI.Intersect(reaches[i], bounds);
+                hidden = Hidden(i, visible);
+                if (hidden == visible && !hidden.IsEmpty)
+                    continue;
+            }
             if (clip != entry.Clip)
             {
                 clip = entry.Clip;
@@ -130,12 +156,49 @@ public sealed class Renderer : IDisposable
             }
             painter.Overwrites = overBackdrop && i == 0;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
+            if (!hidden.IsEmpty)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(hidden, SKClipOperation.Difference);
+            }
             Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
+            if (!hidden.IsEmpty)
+                canvas.Restore();
         }
         painter.Overwrites = false;
         canvas.Restore();
         if (area is not null)
             canvas.Restore();
+    }
+
+    private void FindCovers(SKRectI bounds)
+    {
+        inFront.Clear();
+        for (var i = 0; i < covers.Count; i++)
+        {
+            if (SKRectI.Intersect(covers[i], bounds) is { IsEmpty: false } cover)
+                inFront.Add((i, cover));
+        }
+    }
+
+    /// <summary>What of an entry's pixels an opaque one in front hides: all of them, where one hides them all, or else the
+    /// largest part hidden, where it is worth a clip, or none.</summary>
+    private SKRectI Hidden(int index, SKRectI visible)
+    {
+        var (best, largest) = (SKRectI.Empty, 0L);
+        if (visible.IsEmpty)
+            return best;
+        foreach (var (front, cover) in inFront)
+        {
+            if (front <= index)
+                continue;
+            if (cover.Contains(visible))
+                return visible;
+            if (costly[index] && AreaOf(SKRectI.Intersect(cover, visible)) is var area && area > largest)
+                (best, largest) = (SKRectI.Intersect(cover, visible), area);
+        }
+        return largest >= LeastHidden ? best : SKRectI.Empty;
     }
 
     /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
@@ -151,12 +214,15 @@ public sealed class Renderer : IDisposable
 
         var next = shown.Spare;
         reaches.Clear();
+        covers.Clear();
+        costly.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
             painter.Overwrites = overBackdrop && i == 0;
             painter.NotesPieces = entry.Node.IsScattered;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
+            var fails = false;
             try
             {
                 entry.Node.Draw(painter);
@@ -164,10 +230,14 @@ public sealed class Renderer : IDisposable
             catch (Exception)
             {
                 // Drawing reports it, if the entry is drawn at all.
+                fails = true;
             }
-            var within = SKRectI.Intersect(Outward(ClipOf(entry.Clip, toPixels)), screen);
+            var clip = ClipOf(entry.Clip, toPixels);
+            var within = SKRectI.Intersect(Outward(clip), screen);
             var reach = SKRectI.Intersect(painter.Reach, within);
             reaches.Add(reach);
+            covers.Add(fails ? SKRectI.Empty : SKRectI.Intersect(painter.Cover, SKRectI.Intersect(Inward(clip), screen)));
+            costly.Add(painter.IsCostly);
             next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within));
         }
         (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
