@@ -9,6 +9,7 @@ need_game_packages
 if [[ $(uname) == Linux ]]; then
   need_command Xvfb xvfb
   need_command xdotool xdotool
+  need_command import imagemagick
 fi
 install_missing
 

@@ -232,22 +232,37 @@ internal sealed class PictureCache : IDisposable
         return entry.Rasters[^1];
     }
 
+    /// <summary>How many rasters have gone, so that a frame can tell whether those that it measured earlier are all still here.</summary>
+    public long Dropped { get; private set; }
+
+    /// <summary>The last frame lacked a picture, or left pictures to go: the next one must ask for every picture it shows.</summary>
+    public bool WantsEveryRequest => !isComplete || trimsLater;
+
+    private bool trimsLater;
+
     /// <summary>Answers whether the frame had every picture as it wanted it.</summary>
-    public bool EndFrame(Viewport viewport)
+    /// <param name="askedAll">Every picture shown was asked for in this frame. Only then can what went unused go: until
+    /// then, pictures go at the next frame that asks for all.</param>
+    public bool EndFrame(Viewport viewport, bool askedAll = true)
     {
         var screen = (long)(Run.CanvasSize.X * Run.CanvasSize.Y * viewport.Scale * viewport.Scale) * 4;
         var budget = Math.Max(12L << 20, screen * BudgetInScreens);
-        if (bytes > budget)
-            Trim(budget * 3 / 4, unusedSince: frame);
-        else if (frame % StaleFrames == 0)
-            Trim(0, unusedSince: frame - StaleFrames);
-
-        // What only the scenes that were replaced showed, such as the loading screen's, goes at once: a window at rest
-        // draws too few frames to count it stale for minutes.
-        if (SceneManager.Replacements != sceneReplacements)
+        var stale = trimsLater || frame % StaleFrames == 0;
+        trimsLater = !askedAll && (stale || bytes > budget || SceneManager.Replacements != sceneReplacements);
+        if (askedAll)
         {
-            sceneReplacements = SceneManager.Replacements;
-            Trim(0, unusedSince: frame);
+            if (bytes > budget)
+                Trim(budget * 3 / 4, unusedSince: frame);
+            else if (stale)
+                Trim(0, unusedSince: frame - StaleFrames);
+
+            // What only the scenes that were replaced showed, such as the loading screen's, goes at once: a window at rest
+            // draws too few frames to count it stale for minutes.
+            if (SceneManager.Replacements != sceneReplacements)
+            {
+                sceneReplacements = SceneManager.Replacements;
+                Trim(0, unusedSince: frame);
+            }
         }
         frame++;
         return isComplete;
@@ -324,6 +339,7 @@ internal sealed class PictureCache : IDisposable
         {
             var raster = entry.Rasters[0];
             bytes -= raster.Bytes;
+            Dropped++;
             raster.Release();
             if (raster.Slot is { } slot)
                 atlas.Free(slot);

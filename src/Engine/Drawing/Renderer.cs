@@ -26,6 +26,7 @@ public sealed class Renderer : IDisposable
     private readonly List<int> tails = [];
     private readonly List<int> links = [];
     private ulong surroundFingerprint;
+    private long droppedWhenMeasured;
 
     // Each picture is rasterised once, so what Skia would keep for painting it again is mostly never used.
     static Renderer() => SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
@@ -49,16 +50,20 @@ public sealed class Renderer : IDisposable
         var run = Run.Current;
         var entries = run.DrawList.Build();
         (painter.Canvas, painter.Cache.Graphics) = (canvas, graphics);
+        var asksAll = painter.Cache.WantsEveryRequest || painter.Cache.Dropped != droppedWhenMeasured;
         painter.Cache.BeginFrame(isLive);
         var backdrop = FrontmostBackdrop(entries, viewport);
         var drawn = entries[Math.Max(0, backdrop)..];
+        var reuses = false;
         if (shown is null)
         {
             DrawArea(canvas, drawn, backdrop >= 0, viewport, null);
         }
         else
         {
-            var areas = Measure(shown, drawn, backdrop >= 0, viewport, run.Surround);
+            reuses = !asksAll && shown.IsKnown && shown.Viewport == viewport;
+            var areas = Measure(shown, drawn, backdrop >= 0, viewport, run.Surround, ref reuses);
+            droppedWhenMeasured = painter.Cache.Dropped;
             var aside = areas is null && whole is not null;
 
             // A kept canvas that fell behind lacks the frame before, so it catches up whole.
@@ -81,7 +86,7 @@ public sealed class Renderer : IDisposable
             (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
         }
-        run.NeedsRedraw = !painter.Cache.EndFrame(viewport);
+        run.NeedsRedraw = !painter.Cache.EndFrame(viewport, askedAll: !reuses);
     }
 
     /// <summary>A picture of this frame, as JPEG for a path that ends in ".jpg" and as PNG otherwise.</summary>
@@ -128,8 +133,13 @@ public sealed class Renderer : IDisposable
             canvas.Save();
             canvas.ClipRect(limit);
         }
-        canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
-        DrawSurround(run.Surround, viewport);
+
+        // A backdrop replaces every pixel that it covers, so what lies under it need not be laid first.
+        if (!(hides && overBackdrop && covers.Count > 0 && covers[0].Contains(bounds)))
+        {
+            canvas.Clear(run.Surround?.Bottom.ToSkia() ?? SKColors.Black);
+            DrawSurround(run.Surround, viewport);
+        }
 
         canvas.Save();
         Bounds? clip = null;
@@ -202,8 +212,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
+    /// <param name="reuses">Entries that are as they were are not measured again. Comes back false where every one was.</param>
     private List<SKRectI>? Measure(ShownFrame shown, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport,
-        BoxStyle? surround)
+        BoxStyle? surround, ref bool reuses)
     {
         var toPixels = viewport.ToPixels;
         var screen = new SKRectI(0, 0, viewport.Width, viewport.Height);
@@ -213,13 +224,25 @@ public sealed class Renderer : IDisposable
         surroundFingerprint = painter.Fingerprint;
 
         var next = shown.Spare;
+    Again:
+        next.Clear();
         reaches.Clear();
         covers.Clear();
         costly.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
-            painter.Overwrites = overBackdrop && i == 0;
+            var overwrites = overBackdrop && i == 0;
+            if (reuses && shown.Entries.TryGetValue(entry.Node, out var was) && was.Version == entry.Node.DrawVersion
+                && was.World == entry.World && was.Alpha == entry.Alpha && was.Clip == entry.Clip && was.Overwrites == overwrites)
+            {
+                reaches.Add(was.Reach);
+                covers.Add(was.Cover);
+                costly.Add(was.IsCostly);
+                next[entry.Node] = was with { Index = i };
+                continue;
+            }
+            painter.Overwrites = overwrites;
             painter.NotesPieces = entry.Node.IsScattered;
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             var fails = false;
@@ -235,10 +258,19 @@ public sealed class Renderer : IDisposable
             var clip = ClipOf(entry.Clip, toPixels);
             var within = SKRectI.Intersect(Outward(clip), screen);
             var reach = SKRectI.Intersect(painter.Reach, within);
+            var cover = fails ? SKRectI.Empty : SKRectI.Intersect(painter.Cover, SKRectI.Intersect(Inward(clip), screen));
             reaches.Add(reach);
-            covers.Add(fails ? SKRectI.Empty : SKRectI.Intersect(painter.Cover, SKRectI.Intersect(Inward(clip), screen)));
+            covers.Add(cover);
             costly.Add(painter.IsCostly);
-            next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within));
+            next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
+                entry.Node.DrawVersion, entry.World, entry.Alpha, overwrites, cover, painter.IsCostly);
+        }
+
+        // A picture made anew may push out a raster that an entry measured earlier uses: then every one is measured.
+        if (reuses && painter.Cache.Dropped != droppedWhenMeasured)
+        {
+            reuses = false;
+            goto Again;
         }
         (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)

@@ -47,6 +47,11 @@ public sealed class ShownFrame
     }
 
     /// <param name="Pieces">Where a node's calls lie far apart, the pixels of each, which together are all that it drew.</param>
+    /// <param name="Version">The node's <see cref="Node.DrawVersion"/>: with the same one, place, opacity, clip and way of
+    /// blending, it draws as it did, and need not be measured again.</param>
+    /// <param name="Cover">What the node leaves wholly opaque, whatever lies beneath.</param>
+    /// <param name="IsCostly">The node smooths a picture between its pixels.</param>
     internal readonly record struct Shown(
-        Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces);
+        Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces,
+        int Version, Matrix3x2 World, float Alpha, bool Overwrites, SKRectI Cover, bool IsCostly);
 }

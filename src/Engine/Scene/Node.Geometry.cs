@@ -54,17 +54,24 @@ public partial class Node
 
     protected bool IsRightToLeft => Owner is { Locale.IsRightToLeft: true };
 
+    // Every frame works out where each node in view lies, and most lie where they did: the matrix is kept until a change.
     internal Matrix3x2 LocalMatrix
     {
         get
         {
+            if (localVersion == DrawVersion)
+                return localMatrix;
             var matrix = Matrix3x2.CreateScale(Yaw == 0 ? Scale.X : Scale.X * MathF.Cos(float.DegreesToRadians(Yaw)), Scale.Y);
             if (Rotation != 0)
                 matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
             matrix.Translation = Flip(Position);
+            (localMatrix, localVersion) = (matrix, DrawVersion);
             return matrix;
         }
     }
+
+    private Matrix3x2 localMatrix;
+    private int localVersion = -1;
 
     public virtual void Resize(Vector2 size) => Size = size;
 
@@ -107,9 +114,13 @@ public partial class Node
     /// <summary>Sizes the node and places its children, whose own sizes are settled.</summary>
     protected virtual void Arrange() { }
 
+    /// <summary>Counts the changes that may change what the node draws, so that a frame can tell it is drawn as before.</summary>
+    internal int DrawVersion { get; private set; }
+
     /// <summary>Asks for a new frame, because what the node draws may have changed.</summary>
     protected void Invalidate()
     {
+        DrawVersion++;
         if (ActiveInHierarchy)
             Owner!.NeedsRedraw = true;
     }

@@ -60,7 +60,11 @@ public partial class Node
         if (Owner is null && parent.Owner is { } run)
         {
             // Single instances all register before anything wakes, so that the order in the tree does not matter.
-            Visit(node => node.Owner = run);
+            Visit(node =>
+            {
+                node.Owner = run;
+                node.Invalidate();
+            });
             foreach (var component in FindComponents<Component>().ToArray())
                 component.EnterRun();
         }
@@ -209,6 +213,7 @@ public partial class Node
     private void MarkShown(bool shown, List<Node> changed)
     {
         ActiveInHierarchy = shown;
+        Invalidate();
         changed.Add(this);
         foreach (var child in children)
         {

@@ -20,7 +20,7 @@ public abstract class Graphic : Node
     public Color Tint { get; set => Change(ref field, value); } = Color.White;
 
     public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => Change(ref field, value); }
 
     internal sealed override void Draw(Painter painter)
     {

@@ -6,19 +6,19 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
 
     /// <summary>Fills the size exactly instead of keeping the sprite's proportions.</summary>
-    public bool Stretches { get; set; }
+    public bool Stretches { get; set => Change(ref field, value); }
 
     /// <summary>Rounds the corners off. Half the size makes a round mask.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get; set => Change(ref field, value); }
 
     /// <summary>How far the picture's soft shadow reaches.</summary>
     public float Shadow { get; set => Change(ref field, value); }
 
     /// <summary>The picture points along the reading direction, and turns over in a right-to-left locale.</summary>
-    public bool Points { get; set; }
+    public bool Points { get; set => Change(ref field, value); }
 
     /// <summary>The sprite is an opaque picture of the canvas's size, so that what lies behind it need not be drawn.</summary>
-    public bool IsBackdrop { get; set; }
+    public bool IsBackdrop { get; set => Change(ref field, value); }
 
     internal override void DrawWhole(Painter painter)
     {
