@@ -148,11 +148,11 @@ public sealed class Renderer : IDisposable
             ref readonly var entry = ref drawn[i];
             if (area is { } within && SKRectI.Intersect(reaches[i], within).IsEmpty)
                 continue;
-            var hidden = SKRectI.Empty;
+            var (hidden, alsoHidden) = (SKRectI.Empty, SKRectI.Empty);
             if (hides)
             {
                 var visible = SKRectI.Intersect(reaches[i], bounds);
-                hidden = Hidden(i, visible);
+                (hidden, alsoHidden) = Hidden(i, visible);
                 if (hidden == visible && !hidden.IsEmpty)
                     continue;
             }
@@ -171,6 +171,8 @@ public sealed class Renderer : IDisposable
                 canvas.Save();
                 canvas.ResetMatrix();
                 canvas.ClipRect(hidden, SKClipOperation.Difference);
+                if (!alsoHidden.IsEmpty)
+                    canvas.ClipRect(alsoHidden, SKClipOperation.Difference);
             }
             Log.Guard((entry.Node, painter), static state => state.Node.Draw(state.painter));
             if (!hidden.IsEmpty)
@@ -192,23 +194,36 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>What of an entry's pixels an opaque one in front hides: all of them, where one hides them all, or else the
-    /// largest part hidden, where it is worth a clip, or none.</summary>
-    private SKRectI Hidden(int index, SKRectI visible)
+    /// <summary>What of an entry's pixels opaque ones in front hide: all of them, where one hides them all, or else the two
+    /// largest parts hidden that are worth a clip, or none.</summary>
+    private (SKRectI First, SKRectI Second) Hidden(int index, SKRectI visible)
     {
-        var (best, largest) = (SKRectI.Empty, 0L);
-        if (visible.IsEmpty)
-            return best;
+        var (first, second, firstArea, secondArea) = (SKRectI.Empty, SKRectI.Empty, 0L, 0L);
+        if (visible.IsEmpty || !costly[index])
+        {
+            foreach (var (front, cover) in inFront)
+            {
+                if (front > index && cover.Contains(visible) && !visible.IsEmpty)
+                    return (visible, SKRectI.Empty);
+            }
+            return (first, second);
+        }
         foreach (var (front, cover) in inFront)
         {
             if (front <= index)
                 continue;
             if (cover.Contains(visible))
-                return visible;
-            if (costly[index] && AreaOf(SKRectI.Intersect(cover, visible)) is var area && area > largest)
-                (best, largest) = (SKRectI.Intersect(cover, visible), area);
+                return (visible, SKRectI.Empty);
+            var hidden = SKRectI.Intersect(cover, visible);
+            var area = AreaOf(hidden);
+            if (area > firstArea)
+                (second, secondArea, first, firstArea) = (first, firstArea, hidden, area);
+            else if (area > secondArea)
+                (second, secondArea) = (hidden, area);
         }
-        return largest >= LeastHidden ? best : SKRectI.Empty;
+        if (firstArea < LeastHidden)
+            return (SKRectI.Empty, SKRectI.Empty);
+        return secondArea - AreaOf(SKRectI.Intersect(first, second)) >= LeastHidden ? (first, second) : (first, SKRectI.Empty);
     }
 
     /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
