@@ -32,8 +32,18 @@ internal sealed class DrawList(Run run)
         run.Root.Layout();
         entries.Clear();
         Collect(run.Root, Matrix3x2.Identity, 1, Bounds.Canvas, 0);
-        entries.Sort();
-        return CollectionsMarshal.AsSpan(entries);
+        var collected = CollectionsMarshal.AsSpan(entries);
+
+        // Nodes lifted out of the tree's order are few, so the list is mostly in order already.
+        for (var i = 1; i < collected.Length; i++)
+        {
+            if (collected[i - 1].CompareTo(collected[i]) > 0)
+            {
+                collected.Sort();
+                break;
+            }
+        }
+        return collected;
     }
 
     private void Collect(Node node, in Matrix3x2 parent, float alpha, Bounds clip, int order)
@@ -52,8 +62,9 @@ internal sealed class DrawList(Run run)
             clip = clip.Intersect(Bounds.Around(node.Size, world));
         if (clip.IsEmpty)
             return;
-        for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], world, alpha, clip, order);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], world, alpha, clip, order);
     }
 
     internal readonly record struct Entry(Node Node, Matrix3x2 World, float Alpha, Bounds Clip, int Order, int Index)

@@ -18,6 +18,10 @@ public sealed class Renderer : IDisposable
     private readonly List<SKRectI> reaches = [];
     private readonly List<SKRectI> covers = [];
     private readonly List<bool> costly = [];
+
+    // This frame's entries as measured, and as they were shown before, if they were: looked up once for each entry.
+    private readonly List<ShownFrame.Shown> nows = [];
+    private readonly List<ShownFrame.Shown?> befores = [];
     private readonly List<(int Index, SKRectI Cover)> inFront = [];
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRectI> merged = [];
@@ -244,17 +248,21 @@ public sealed class Renderer : IDisposable
         reaches.Clear();
         covers.Clear();
         costly.Clear();
+        nows.Clear();
+        befores.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
             var overwrites = overBackdrop && i == 0;
-            if (reuses && shown.Entries.TryGetValue(entry.Node, out var was) && was.Version == entry.Node.DrawVersion
-                && was.World == entry.World && was.Alpha == entry.Alpha && was.Clip == entry.Clip && was.Overwrites == overwrites)
+            var isKept = shown.Entries.TryGetValue(entry.Node, out var was);
+            befores.Add(isKept ? was : null);
+            if (reuses && isKept && was.Version == entry.Node.DrawVersion && was.World == entry.World && was.Alpha == entry.Alpha
+                && was.Clip == entry.Clip && was.Overwrites == overwrites)
             {
                 reaches.Add(was.Reach);
                 covers.Add(was.Cover);
                 costly.Add(was.IsCostly);
-                next[entry.Node] = was with { Index = i };
+                nows.Add(next[entry.Node] = was with { Index = i });
                 continue;
             }
             painter.Overwrites = overwrites;
@@ -277,8 +285,8 @@ public sealed class Renderer : IDisposable
             reaches.Add(reach);
             covers.Add(cover);
             costly.Add(painter.IsCostly);
-            next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
-                entry.Node.DrawVersion, entry.World, entry.Alpha, overwrites, cover, painter.IsCostly);
+            nows.Add(next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
+                entry.Node.DrawVersion, entry.World, entry.Alpha, overwrites, cover, painter.IsCostly));
         }
 
         // A picture made anew may push out a raster that an entry measured earlier uses: then every one is measured.
@@ -292,24 +300,32 @@ public sealed class Renderer : IDisposable
             return null;
 
         damage.Clear();
-        FindReordered(drawn, shown.Entries);
+        FindReordered();
+        var keptCount = 0;
         for (var i = 0; i < drawn.Length; i++)
         {
-            var now = next[drawn[i].Node];
-            if (!shown.Entries.TryGetValue(drawn[i].Node, out var before))
+            var now = nows[i];
+            if (befores[i] is not { } before)
             {
                 Damage(now);
+                continue;
             }
-            else if (reordered[i] || !LooksAlike(before, now))
+            keptCount++;
+            if (reordered[i] || !LooksAlike(before, now))
             {
                 Damage(before);
                 Damage(now);
             }
         }
-        foreach (var (node, before) in shown.Entries)
+
+        // Where every entry shown before is still here, none has gone.
+        if (keptCount != shown.Entries.Count)
         {
-            if (!next.ContainsKey(node))
-                Damage(before);
+            foreach (var (node, before) in shown.Entries)
+            {
+                if (!next.ContainsKey(node))
+                    Damage(before);
+            }
         }
         return Merge(screen);
     }
@@ -347,15 +363,14 @@ public sealed class Renderer : IDisposable
     }
 
     // An entry that moved in front of or behind others, which kept their order, must be drawn again where it lies.
-    private void FindReordered(ReadOnlySpan<DrawList.Entry> drawn, Dictionary<Node, ShownFrame.Shown> before)
+    private void FindReordered()
     {
         reordered.Clear();
         kept.Clear();
-        for (var i = 0; i < drawn.Length; i++)
+        for (var i = 0; i < befores.Count; i++)
         {
-            var isKept = before.TryGetValue(drawn[i].Node, out var shownBefore);
             reordered.Add(false);
-            if (isKept)
+            if (befores[i] is { } shownBefore)
                 kept.Add((i, shownBefore.Index));
         }
 

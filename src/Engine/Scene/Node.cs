@@ -18,6 +18,9 @@ public partial class Node
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children without an interface between, for walks of the whole tree at every frame.</summary>
+    internal List<Node> ChildList => children;
+
     /// <summary>The node's own switch. See <see cref="ActiveInHierarchy"/> for whether it really shows.</summary>
     public bool Active
     {
