@@ -91,16 +91,30 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
             top--;
         while (bottom < pixmap.Height && IsOpaque(pixels[(bottom * stride) + middleX]))
             bottom++;
-        var step = Math.Max(1, Math.Min(right - left, bottom - top) / 40);
-        for (; left < right && top < bottom; (left, right, top, bottom) = (left + step, right - step, top + step, bottom - step))
+
+        // A narrower rectangle holds what a wider one does, so the least inset that leaves only opaque pixels is searched
+        // for by halves: a large picture is read a few times, not once for every pixel of inset.
+        bool IsOpaqueWithin(int inset, ReadOnlySpan<uint> pixels)
         {
-            var isWhole = true;
-            for (var y = top; y < bottom && isWhole; y++)
-                isWhole = pixels.Slice((y * stride) + left, right - left).IndexOfAnyInRange(0u, 0xFEFFFFFFu) < 0;
-            if (isWhole)
-                return new SKRectI(left, top, right, bottom);
+            for (var y = top + inset; y < bottom - inset; y++)
+            {
+                if (pixels.Slice((y * stride) + left + inset, right - left - (2 * inset)).IndexOfAnyInRange(0u, 0xFEFFFFFFu) >= 0)
+                    return false;
+            }
+            return true;
         }
-        return SKRectI.Empty;
+        var (least, most) = (0, (Math.Min(right - left, bottom - top) - 1) / 2);
+        if (!IsOpaqueWithin(most, pixels))
+            return SKRectI.Empty;
+        while (least < most)
+        {
+            var middle = (least + most) / 2;
+            if (IsOpaqueWithin(middle, pixels))
+                most = middle;
+            else
+                least = middle + 1;
+        }
+        return new SKRectI(left + least, top + least, right - least, bottom - least);
     }
 
     private SKRectI FindContent()
@@ -308,7 +322,11 @@ internal sealed class PictureCache : IDisposable
         }
         picture.Paint(canvas, size);
         canvas.RestoreToCount(1);
-        return new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials)) { From = key };
+        var raster = new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials)) { From = key };
+
+        // Found here, where a large picture is made in the background, rather than while a frame waits.
+        _ = raster.Opaque;
+        return raster;
     }
 
     private void Keep(Entry entry, Raster raster)
