@@ -56,6 +56,9 @@ internal sealed class Painter : IDisposable
     /// whatever lay beneath, or none: what is drawn under it before does not show.</summary>
     public SKRectI Cover => cover;
 
+    /// <summary>While measuring, notes <see cref="Cover"/> too.</summary>
+    public bool FindsCovers { get; set; }
+
     /// <summary>The calls since <see cref="Begin"/> would smooth a picture between its pixels, which costs many times a copy.</summary>
     public bool IsCostly => isCostly;
 
@@ -132,7 +135,7 @@ internal sealed class Painter : IDisposable
             Mix(source.Right);
             Mix(source.Bottom);
             isCostly |= !isUpright;
-            if (clips == 0 && shade.Alpha == 255)
+            if (FindsCovers && clips == 0 && shade.Alpha == 255)
                 Covers(isUpright ? UprightCover(raster, source, target) : TurnedCover(raster, matrix, target));
             return;
         }

@@ -298,7 +298,19 @@ internal sealed class PictureCache : IDisposable
         return null;
     }
 
-    private static Task<Raster> RasteriseElsewhere(Key key, float density) => Task.Run(() => Rasterise(key, density));
+    // What of a large picture is opaque is found there too, rather than while a frame waits; only frames drawn on the
+    // processor ask, and a small picture is read quickly when first asked.
+    private Task<Raster> RasteriseElsewhere(Key key, float density)
+    {
+        var findsOpaque = Graphics is null;
+        return Task.Run(() =>
+        {
+            var raster = Rasterise(key, density);
+            if (findsOpaque)
+                _ = raster.Opaque;
+            return raster;
+        });
+    }
 
     private static Raster Rasterise(Key key, float density)
     {
@@ -322,11 +334,7 @@ internal sealed class PictureCache : IDisposable
         }
         picture.Paint(canvas, size);
         canvas.RestoreToCount(1);
-        var raster = new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials)) { From = key };
-
-        // Found here, where a large picture is made in the background, rather than while a frame waits.
-        _ = raster.Opaque;
-        return raster;
+        return new Raster(surface.Snapshot(), density, pixels, bleed, Interlocked.Increment(ref serials)) { From = key };
     }
 
     private void Keep(Entry entry, Raster raster)

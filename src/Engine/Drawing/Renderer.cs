@@ -237,7 +237,7 @@ public sealed class Renderer : IDisposable
     {
         var toPixels = viewport.ToPixels;
         var screen = new SKRectI(0, 0, viewport.Width, viewport.Height);
-        painter.Measures = true;
+        (painter.Measures, painter.FindsCovers) = (true, painter.Cache.Graphics is null);
         painter.Begin(toPixels, viewport.Scale, 1);
         DrawSurround(surround, viewport);
         surroundFingerprint = painter.Fingerprint;
@@ -295,7 +295,7 @@ public sealed class Renderer : IDisposable
             reuses = false;
             goto Again;
         }
-        (painter.Measures, painter.Overwrites, painter.NotesPieces) = (false, false, false);
+        (painter.Measures, painter.FindsCovers, painter.Overwrites, painter.NotesPieces) = (false, false, false, false);
         if (!shown.IsKnown || shown.Viewport != viewport || shown.Surround != surround || shown.SurroundFingerprint != surroundFingerprint)
             return null;
 
