@@ -18,11 +18,11 @@ public sealed class Renderer : IDisposable
     private readonly List<SKRectI> reaches = [];
     private readonly List<SKRectI> covers = [];
     private readonly List<bool> costly = [];
+    private readonly List<(int Index, SKRectI Cover)> inFront = [];
 
     // This frame's entries as measured, and as they were shown before, if they were: looked up once for each entry.
     private readonly List<ShownFrame.Shown> nows = [];
     private readonly List<ShownFrame.Shown?> befores = [];
-    private readonly List<(int Index, SKRectI Cover)> inFront = [];
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRectI> merged = [];
     private readonly List<bool> reordered = [];
@@ -231,7 +231,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
-    /// <param name="reuses">Entries that are as they were are not measured again. Comes back false where every one was.</param>
+    /// <param name="reuses">Entries that are as they were are not measured again. Comes back false where every entry was
+    /// measured after all.</param>
     private List<SKRectI>? Measure(ShownFrame shown, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport,
         BoxStyle? surround, ref bool reuses)
     {
