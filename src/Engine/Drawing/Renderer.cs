@@ -203,21 +203,16 @@ public sealed class Renderer : IDisposable
     private (SKRectI First, SKRectI Second) Hidden(int index, SKRectI visible)
     {
         var (first, second, firstArea, secondArea) = (SKRectI.Empty, SKRectI.Empty, 0L, 0L);
-        if (visible.IsEmpty || !costly[index])
-        {
-            foreach (var (front, cover) in inFront)
-            {
-                if (front > index && cover.Contains(visible) && !visible.IsEmpty)
-                    return (visible, SKRectI.Empty);
-            }
+        if (visible.IsEmpty)
             return (first, second);
-        }
         foreach (var (front, cover) in inFront)
         {
             if (front <= index)
                 continue;
             if (cover.Contains(visible))
                 return (visible, SKRectI.Empty);
+            if (!costly[index])
+                continue;
             var hidden = SKRectI.Intersect(cover, visible);
             var area = AreaOf(hidden);
             if (area > firstArea)
