@@ -83,6 +83,40 @@ public class RegionDrawingTests
     }
 
     [Fact]
+    public void APartOfTheTreeThatChangesAsAWholeIsDrawnAgain()
+    {
+        // Frames drawn by regions copy what lies below an unchanged node from the frame before; one drawn whole does not.
+        using var stage = new Stage();
+        Box Square(Color color, float x, float y) => new Box(new BoxStyle(color) { Radius = 8 }).Sized(200, 200).At(x, y);
+        var (red, blue) = (Square(Color.Hex(0xC82828), -50, 0), Square(Color.Hex(0x2828C8), 50, 0));
+        var left = new Node("", red, new Node("", Square(Color.White, -50, 300))).Sized(500, 500);
+        var right = new Node("", blue, new Node("", Square(Color.Black, 50, 300)));
+        var world = SceneManager.Add(new Node("", left, right));
+        using var frames = new RegionCheck(stage);
+
+        stage.Step();
+        foreach (var change in new Action[]
+        {
+            () => left.Active = false,
+            () => left.Active = true,
+            () => left.SortingOrder = 1,
+            () => left.Position = new Vector2(0, -400),
+            () => left.Clips = true,
+            () => world.Alpha = 0.5f,
+            () => right.SetSiblingIndex(0),
+            () => blue.SetParent(left),
+            () => right.Children[0].Active = false,
+        })
+        {
+            change();
+            stage.Step();
+            stage.Step();
+        }
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
     public void APictureWithClearMarginsTurnsAndFlipsByRegionsAsItDoesWhole()
     {
         // Drawn by regions, a turned picture skips its clear margins, and drawn whole it does not.

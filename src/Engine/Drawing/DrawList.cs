@@ -25,11 +25,23 @@ internal sealed class DrawList(Run run)
     // Badges and shadows reach a little beyond the row that holds them.
     private static readonly Vector2 Overhang = new(120);
 
-    private readonly List<Entry> entries = [];
+    // In tree order, so that a part of the tree that is as it was can copy its entries from the list before.
+    private List<Entry> entries = [], previous = [];
+    private readonly List<Entry> sorted = [];
+    private int builds;
+    private bool reuses;
 
-    public ReadOnlySpan<Entry> Build()
+    /// <summary>What a change to a node is marked with: the number of the next build to begin, or of the one under way.</summary>
+    internal int NextBuild => builds + 1;
+
+    /// <param name="afresh">Every node is taken again, none copied from the build before: a frame drawn so checks the
+    /// others.</param>
+    public ReadOnlySpan<Entry> Build(bool afresh = false)
     {
         run.Root.Layout();
+        builds++;
+        reuses = !afresh;
+        (previous, entries) = (entries, previous);
         entries.Clear();
         Collect(run.Root, Matrix3x2.Identity, 1, Bounds.Canvas, 0);
         var collected = CollectionsMarshal.AsSpan(entries);
@@ -39,8 +51,10 @@ internal sealed class DrawList(Run run)
         {
             if (collected[i - 1].CompareTo(collected[i]) > 0)
             {
-                collected.Sort();
-                break;
+                sorted.Clear();
+                sorted.AddRange(entries);
+                sorted.Sort();
+                return CollectionsMarshal.AsSpan(sorted);
             }
         }
         return collected;
@@ -48,23 +62,45 @@ internal sealed class DrawList(Run run)
 
     private void Collect(Node node, in Matrix3x2 parent, float alpha, Bounds clip, int order)
     {
-        alpha *= node.Alpha;
-        if (!node.Active || alpha <= 0)
+        if (!node.Active)
+            return;
+
+        // Most of the tree is as it was at the last build, and so is what lies above it: its entries are the same, but for
+        // where they fall in the list.
+        var children = node.ChildList;
+        ref var kept = ref node.Collected;
+        if (reuses && children.Count > 0 && kept.Build == builds - 1 && node.ChangedIn < builds && kept.Alpha == alpha
+            && kept.Order == order && kept.Parent == parent && kept.Clip.Min == clip.Min && kept.Clip.Max == clip.Max)
+        {
+            var (from, shift) = (kept.From, entries.Count - kept.From);
+            for (var i = 0; i < kept.Count; i++)
+            {
+                var entry = previous[from + i];
+                entries.Add(entry with { Index = entry.Index + shift });
+            }
+            (kept.Build, kept.From) = (builds, entries.Count - kept.Count);
+            return;
+        }
+
+        var first = entries.Count;
+        var shown = alpha * node.Alpha;
+        if (shown <= 0)
             return;
         var world = node.LocalMatrix * parent;
         if (clip != Bounds.Canvas && node.Size != default && Bounds.Around(node.Size + Overhang, world).Intersect(clip).IsEmpty)
             return;
 
-        order = node.SortingOrder ?? order;
+        var drawnIn = node.SortingOrder ?? order;
         if (node.Size != default)
-            entries.Add(new Entry(node, world, Math.Min(alpha, 1), clip, order, entries.Count));
-        if (node.Clips)
-            clip = clip.Intersect(Bounds.Around(node.Size, world));
-        if (clip.IsEmpty)
-            return;
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i], world, alpha, clip, order);
+            entries.Add(new Entry(node, world, Math.Min(shown, 1), clip, drawnIn, entries.Count));
+        var within = node.Clips ? clip.Intersect(Bounds.Around(node.Size, world)) : clip;
+        if (!within.IsEmpty)
+        {
+            for (var i = 0; i < children.Count; i++)
+                Collect(children[i], world, shown, within, drawnIn);
+        }
+        if (children.Count > 0)
+            kept = new Node.CollectedEntries(builds, first, entries.Count - first, parent, alpha, clip, order);
     }
 
     internal readonly record struct Entry(Node Node, Matrix3x2 World, float Alpha, Bounds Clip, int Order, int Index)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Hokm.Engine;
@@ -20,9 +21,9 @@ public sealed class Renderer : IDisposable
     private readonly List<bool> costly = [];
     private readonly List<(int Index, SKRectI Cover)> inFront = [];
 
-    // This frame's entries as measured, and as they were shown before, if they were: looked up once for each entry.
-    private readonly List<ShownFrame.Shown> nows = [];
-    private readonly List<ShownFrame.Shown?> befores = [];
+    // Where each of this frame's entries lay in the frame shown before, or -1: looked up once for each entry.
+    private readonly List<int> befores = [];
+    private readonly List<bool> stays = [];
     private readonly List<SKRectI> damage = [];
     private readonly List<SKRectI> merged = [];
     private readonly List<bool> reordered = [];
@@ -52,7 +53,9 @@ public sealed class Renderer : IDisposable
         SKCanvas? whole = null)
     {
         var run = Run.Current;
-        var entries = run.DrawList.Build();
+
+        // A frame drawn whole without a kept canvas lays out its list afresh too, so that comparing the two checks the copies.
+        var entries = run.DrawList.Build(afresh: shown is null);
         (painter.Canvas, painter.Cache.Graphics) = (canvas, graphics);
         var asksAll = painter.Cache.WantsEveryRequest || painter.Cache.Dropped != droppedWhenMeasured;
         painter.Cache.BeginFrame(isLive);
@@ -239,26 +242,26 @@ public sealed class Renderer : IDisposable
         surroundFingerprint = painter.Fingerprint;
 
         var next = shown.Spare;
+        var before = CollectionsMarshal.AsSpan(shown.Entries);
     Again:
         next.Clear();
         reaches.Clear();
         covers.Clear();
         costly.Clear();
-        nows.Clear();
         befores.Clear();
         for (var i = 0; i < drawn.Length; i++)
         {
             ref readonly var entry = ref drawn[i];
             var overwrites = overBackdrop && i == 0;
-            var isKept = shown.Entries.TryGetValue(entry.Node, out var was);
-            befores.Add(isKept ? was : null);
-            if (reuses && isKept && was.Version == entry.Node.DrawVersion && was.World == entry.World && was.Alpha == entry.Alpha
-                && was.Clip == entry.Clip && was.Overwrites == overwrites)
+            var at = shown.IndexOf(entry.Node);
+            befores.Add(at);
+            if (reuses && at >= 0 && before[at] is var was && was.Version == entry.Node.DrawVersion && was.World == entry.World
+                && was.Alpha == entry.Alpha && was.Clip == entry.Clip && was.Overwrites == overwrites)
             {
                 reaches.Add(was.Reach);
                 covers.Add(was.Cover);
                 costly.Add(was.IsCostly);
-                nows.Add(next[entry.Node] = was with { Index = i });
+                next.Add(was with { Index = i });
                 continue;
             }
             painter.Overwrites = overwrites;
@@ -281,7 +284,7 @@ public sealed class Renderer : IDisposable
             reaches.Add(reach);
             covers.Add(cover);
             costly.Add(painter.IsCostly);
-            nows.Add(next[entry.Node] = new ShownFrame.Shown(entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
+            next.Add(new ShownFrame.Shown(entry.Node, entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
                 entry.Node.DrawVersion, entry.World, entry.Alpha, overwrites, cover, painter.IsCostly));
         }
 
@@ -297,30 +300,38 @@ public sealed class Renderer : IDisposable
 
         damage.Clear();
         FindReordered();
+        var now = CollectionsMarshal.AsSpan(next);
         var keptCount = 0;
         for (var i = 0; i < drawn.Length; i++)
         {
-            var now = nows[i];
-            if (befores[i] is not { } before)
+            if (befores[i] is not (>= 0 and var at))
             {
-                Damage(now);
+                Damage(now[i]);
                 continue;
             }
             keptCount++;
-            if (reordered[i] || !LooksAlike(before, now))
+            if (reordered[i] || !LooksAlike(before[at], now[i]))
             {
-                Damage(before);
-                Damage(now);
+                Damage(before[at]);
+                Damage(now[i]);
             }
         }
 
         // Where every entry shown before is still here, none has gone.
-        if (keptCount != shown.Entries.Count)
+        if (keptCount != before.Length)
         {
-            foreach (var (node, before) in shown.Entries)
+            stays.Clear();
+            for (var at = 0; at < before.Length; at++)
+                stays.Add(false);
+            foreach (var at in befores)
             {
-                if (!next.ContainsKey(node))
-                    Damage(before);
+                if (at >= 0)
+                    stays[at] = true;
+            }
+            for (var at = 0; at < before.Length; at++)
+            {
+                if (!stays[at])
+                    Damage(before[at]);
             }
         }
         return Merge(screen);
@@ -363,12 +374,18 @@ public sealed class Renderer : IDisposable
     {
         reordered.Clear();
         kept.Clear();
+        var inOrder = true;
         for (var i = 0; i < befores.Count; i++)
         {
             reordered.Add(false);
-            if (befores[i] is { } shownBefore)
-                kept.Add((i, shownBefore.Index));
+            if (befores[i] is >= 0 and var at)
+            {
+                inOrder &= kept.Count == 0 || kept[^1].Before < at;
+                kept.Add((i, at));
+            }
         }
+        if (inOrder)
+            return;
 
         // Those outside the longest run of entries still in their old order are the ones that moved.
         tails.Clear();

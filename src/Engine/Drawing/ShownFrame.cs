@@ -24,11 +24,21 @@ public sealed class ShownFrame
     internal BoxStyle? Surround { get; private set; }
     internal ulong SurroundFingerprint { get; private set; }
 
-    /// <summary>Each node drawn last time, with all that decided its pixels.</summary>
-    internal Dictionary<Node, Shown> Entries { get; private set; } = [];
+    /// <summary>Each node drawn last time, in the order drawn, with all that decided its pixels.</summary>
+    internal List<Shown> Entries { get; private set; } = [];
 
     /// <summary>Where the next frame is to make its own entries, which then replace these.</summary>
-    internal Dictionary<Node, Shown> Spare { get; private set; } = [];
+    internal List<Shown> Spare { get; private set; } = [];
+
+    // Counts the frames remembered, so that a node can tell whether where it was noted is this frame's place.
+    private int remembered;
+
+    /// <summary>Where the node lay among <see cref="Entries"/>, or -1 if it was not drawn last time.</summary>
+    internal int IndexOf(Node node)
+    {
+        var (frame, count, index) = node.ShownAs;
+        return frame == this && count == remembered && index < Entries.Count && Entries[index].Node == node ? index : -1;
+    }
 
     /// <summary>The surface no longer holds the last frame, as after a resize or an exposure: the next one draws whole.</summary>
     public void Forget() => IsKnown = false;
@@ -38,6 +48,9 @@ public sealed class ShownFrame
         (IsKnown, WasAside, Viewport, Surround, SurroundFingerprint) = (true, aside, viewport, surround, surroundFingerprint);
         (Entries, Spare) = (Spare, Entries);
         Spare.Clear();
+        remembered++;
+        for (var i = 0; i < Entries.Count; i++)
+            Entries[i].Node.ShownAs = (this, remembered, i);
         changed.Clear();
         WasWhole = drawn is null;
         if (drawn is null)
@@ -46,12 +59,13 @@ public sealed class ShownFrame
             changed.AddRange(drawn);
     }
 
+    /// <param name="Index">Where it lay among the entries drawn.</param>
     /// <param name="Pieces">Where a node's calls lie far apart, the pixels of each, which together are all that it drew.</param>
     /// <param name="Version">The node's <see cref="Node.DrawVersion"/>: with the same one, place, opacity, clip and way of
     /// blending, it draws as it did, and need not be measured again.</param>
     /// <param name="Cover">What the node leaves wholly opaque, whatever lies beneath.</param>
     /// <param name="IsCostly">The node smooths a picture between its pixels.</param>
     internal readonly record struct Shown(
-        Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces,
+        Node Node, Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces,
         int Version, Matrix3x2 World, float Alpha, bool Overwrites, SKRectI Cover, bool IsCostly);
 }

@@ -26,7 +26,7 @@ public partial class Node
     public bool Mirrored { get; set => Change(ref field, value); }
 
     /// <summary>Cuts off what lies outside the node's size.</summary>
-    public bool Clips { get; set; }
+    public bool Clips { get; set => Change(ref field, value); }
 
     /// <summary>The pointer stops here instead of reaching what lies behind.</summary>
     public bool BlocksInput { get; set; }
@@ -121,9 +121,29 @@ public partial class Node
     protected void Invalidate()
     {
         DrawVersion++;
+        if (Owner is not { } run)
+            return;
+
+        // The draw list takes again what lies below a changed node, and so below each of its ancestors. Those of a node
+        // marked already are marked too.
+        var build = run.DrawList.NextBuild;
+        for (var node = this; node is not null && node.ChangedIn != build; node = node.Parent)
+            node.ChangedIn = build;
         if (ActiveInHierarchy)
-            Owner!.NeedsRedraw = true;
+            run.NeedsRedraw = true;
     }
+
+    /// <summary>The build of the draw list before which the node or one below it last changed.</summary>
+    internal int ChangedIn { get; private set; }
+
+    /// <summary>Where the entries below the node lay in the last build of the draw list that took them, and what lay above.</summary>
+    internal CollectedEntries Collected;
+
+    /// <summary>Where the node lay among the entries of the frame that a surface showed last: only those of its latest
+    /// frame are looked up so, and any other finds the node anew.</summary>
+    internal (ShownFrame? Frame, int Count, int Index) ShownAs;
+
+    internal record struct CollectedEntries(int Build, int From, int Count, Matrix3x2 Parent, float Alpha, Bounds Clip, int Order);
 
     protected bool Change<T>(ref T field, T value)
     {
