@@ -261,7 +261,7 @@ public sealed class Renderer : IDisposable
                 reaches.Add(was.Reach);
                 covers.Add(was.Cover);
                 costly.Add(was.IsCostly);
-                next.Add(was with { Index = i });
+                next.Add(was);
                 continue;
             }
             painter.Overwrites = overwrites;
@@ -284,7 +284,7 @@ public sealed class Renderer : IDisposable
             reaches.Add(reach);
             covers.Add(cover);
             costly.Add(painter.IsCostly);
-            next.Add(new ShownFrame.Shown(entry.Node, entry.Clip, painter.Fingerprint, reach, i, PiecesWithin(within),
+            next.Add(new ShownFrame.Shown(entry.Node, entry.Clip, painter.Fingerprint, reach, PiecesWithin(within),
                 entry.Node.DrawVersion, entry.World, entry.Alpha, overwrites, cover, painter.IsCostly));
         }
 

@@ -59,13 +59,12 @@ public sealed class ShownFrame
             changed.AddRange(drawn);
     }
 
-    /// <param name="Index">Where it lay among the entries drawn.</param>
     /// <param name="Pieces">Where a node's calls lie far apart, the pixels of each, which together are all that it drew.</param>
     /// <param name="Version">The node's <see cref="Node.DrawVersion"/>: with the same one, place, opacity, clip and way of
     /// blending, it draws as it did, and need not be measured again.</param>
     /// <param name="Cover">What the node leaves wholly opaque, whatever lies beneath.</param>
     /// <param name="IsCostly">The node smooths a picture between its pixels.</param>
     internal readonly record struct Shown(
-        Node Node, Bounds Clip, ulong Fingerprint, SKRectI Reach, int Index, SKRectI[]? Pieces,
+        Node Node, Bounds Clip, ulong Fingerprint, SKRectI Reach, SKRectI[]? Pieces,
         int Version, Matrix3x2 World, float Alpha, bool Overwrites, SKRectI Cover, bool IsCostly);
 }
