@@ -57,7 +57,7 @@ public sealed class Animator(params Clip[] clips) : Component
                 return 0;
             try
             {
-                if (transitions.Exists(t => (t.From is null || t.From == State.Name) && t.When()))
+                if (NextTransition() is not null)
                     return 0;
             }
             catch (Exception)
@@ -101,11 +101,20 @@ public sealed class Animator(params Clip[] clips) : Component
 
     private string? NextState()
     {
-        foreach (var clip in clips)
+        // Most frames set no trigger, and a card's animator is stepped at every frame of a hand.
+        if (triggers.Count > 0)
         {
-            if (triggers.Remove(clip.Name))
-                return clip.Name;
+            foreach (var clip in clips)
+            {
+                if (triggers.Remove(clip.Name))
+                    return clip.Name;
+            }
         }
+        return NextTransition();
+    }
+
+    private string? NextTransition()
+    {
         foreach (var (from, to, when) in transitions)
         {
             if ((from is null || from == State.Name) && when())
