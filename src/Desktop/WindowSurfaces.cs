@@ -158,6 +158,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKBitmap? bitmap;
     private SDL_Surface* shownOn;
     private SKBitmap? windowPixels;
+    private SKPixmap? windowPixmap, bitmapPixmap;
     private SKCanvas? windowCanvas;
     private (nint Pixels, int Pitch, int Width, int Height) canvasPlace;
 
@@ -179,6 +180,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public void Dispose()
     {
+        bitmapPixmap?.Dispose();
         bitmap?.Dispose();
         ForgetCanvas();
     }
@@ -188,14 +190,17 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     {
         if (bitmap is not null)
         {
+            bitmapPixmap?.Dispose();
             bitmap.Dispose();
-            bitmap = null;
+            (bitmap, bitmapPixmap) = (null, null);
             shown.Forget();
         }
         var mustLock = SDL_MUSTLOCK(target);
         if (mustLock && !SDL_LockSurface(target))
             return;
-        renderer.Draw(CanvasOn(target, viewport), viewport, isLive: true, shown: shown);
+        var canvas = CanvasOn(target, viewport);
+        shown.Pixels = windowPixmap;
+        renderer.Draw(canvas, viewport, isLive: true, shown: shown);
         if (mustLock)
             SDL_UnlockSurface(target);
         Present(target);
@@ -213,6 +218,7 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             windowPixels.InstallPixels(new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
                 target->pixels, target->pitch);
             windowCanvas = new SKCanvas(windowPixels);
+            windowPixmap = windowPixels.PeekPixels();
             canvasPlace = place;
         }
 
@@ -224,6 +230,9 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private void ForgetCanvas()
     {
+        shown.Pixels = null;
+        windowPixmap?.Dispose();
+        windowPixmap = null;
         windowCanvas?.Dispose();
         windowPixels?.Dispose();
         (windowCanvas, windowPixels) = (null, null);
@@ -233,10 +242,13 @@ public sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     {
         if ((bitmap?.Width, bitmap?.Height) != (viewport.Width, viewport.Height))
         {
+            bitmapPixmap?.Dispose();
             bitmap?.Dispose();
             bitmap = new SKBitmap(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            bitmapPixmap = bitmap.PeekPixels();
             shown.Forget();
         }
+        shown.Pixels = bitmapPixmap;
         using (var canvas = new SKCanvas(bitmap!))
             renderer.Draw(canvas, viewport, isLive: true, shown: shown);
         if (target is null || (shown.Changed.Count == 0 && target == shownOn))

@@ -135,6 +135,30 @@ public class RegionDrawingTests
     }
 
     [Fact]
+    public void TurnedPicturesThatLieStillOverAChangeAreBlendedAsTheyWereSmoothed()
+    {
+        // Drawn by regions, a turned picture that lay so in the frames before is laid from a copy; drawn whole it is
+        // smoothed afresh. Beneath them a square runs through shades and opacities, and a card in front hides a part.
+        using var stage = new Stage();
+        var beneath = SceneManager.Add(new Box(new BoxStyle(Color.White)).Sized(420, 420));
+        var crown = SceneManager.Add(Hokm.Scenes.Kit.Picture("cosmetics/crown-1", 300, 300).At(-20, 30));
+        (crown.Rotation, crown.Alpha) = (17, 0.8f);
+        var tinted = SceneManager.Add(Hokm.Scenes.Kit.Picture("cosmetics/crown-1", 160, 160).At(90, -110));
+        (tinted.Rotation, tinted.Tint) = (-31, Color.Hex(0x80C0FF));
+        var front = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 90, 260).At(60, 0));
+        using var frames = new RegionCheck(stage);
+
+        for (var step = 0; step < 24; step++)
+        {
+            beneath.Style = new BoxStyle(Color.Hex(0x102030 + (step * 0x0B1713 % 0xEFDFCF)).WithAlpha(0.3f + (step % 8 * 0.1f)));
+            front.Active = step < 16;
+            stage.Step();
+        }
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
     public void APictureThatArrivesFromTheBackgroundOrAtANewDensityIsDrawnAgain()
     {
         using var stage = new Stage();
@@ -206,6 +230,8 @@ public class RegionDrawingTests
             (viewport, resized) = (new Viewport(width, height), true);
             kept = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             kept.Erase(SKColors.Magenta);
+            shown.Pixels?.Dispose();
+            shown.Pixels = kept.PeekPixels();
             whole = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             window.Erase(SKColors.Cyan);
@@ -225,6 +251,7 @@ public class RegionDrawingTests
             stage.AfterFrame = null;
             if (isLive)
                 wholeRenderer.Dispose();
+            shown.Pixels?.Dispose();
             kept.Dispose();
             whole.Dispose();
             window.Dispose();

@@ -27,7 +27,18 @@ internal sealed class Painter : IDisposable
     private bool isCostly;
     private int clips;
 
+    // The clips that the node's own drawing has made, which pictures laid from copies would not keep to.
+    private int ownClips;
+
     public PictureCache Cache { get; } = new();
+    public TurnedCopies Copies { get; } = new();
+
+    /// <summary>The pixels that the canvas's clip leaves to the node, less <see cref="Hidden"/> and <see cref="AlsoHidden"/>.
+    /// Turned pictures laid from <see cref="Copies"/> keep to them.</summary>
+    public SKRectI Within { get; set; }
+
+    public SKRectI Hidden { get; set; }
+    public SKRectI AlsoHidden { get; set; }
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>What is drawn is opaque, so nothing need be blended.</summary>
@@ -65,7 +76,7 @@ internal sealed class Painter : IDisposable
     public void Begin(in Matrix3x2 nodeToPixels, float scale, float nodeAlpha)
     {
         (toPixels, pixelsPerUnit, alpha, reach, fingerprint) = (nodeToPixels, scale, nodeAlpha, SKRectI.Empty, Seed);
-        (cover, isCostly, clips) = (SKRectI.Empty, false, 0);
+        (cover, isCostly, clips, ownClips) = (SKRectI.Empty, false, 0, 0);
         pieces.Clear();
     }
 
@@ -146,6 +157,7 @@ internal sealed class Painter : IDisposable
         if (isUpright)
         {
             Canvas.ResetMatrix();
+            raster.HoldRedFirst(false);
             var image = raster.Image;
             if (raster.Slot is not null)
             {
@@ -182,11 +194,16 @@ internal sealed class Painter : IDisposable
         }
 
         Use(matrix);
-        var alone = Cache.Alone(raster);
 
         // Skia steps through a picture that is only scaled from the left of what it draws, so that a clip would change its
         // pixels; each pixel of a turned one it finds on its own.
         var isTurned = matrix.M12 != 0 || matrix.M21 != 0;
+        var alone = Cache.Alone(raster, isTurned);
+        if (isTurned && !Overwrites && ownClips == 0
+            && Copies.Draw(alone, serial, ToSkia(matrix), target, paint, (uint)tint.ToSkia(), Within, Hidden, AlsoHidden))
+        {
+            return;
+        }
         if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, alone.Width, alone.Height))
         {
             Canvas.DrawImage(alone, target, Smooth, paint);
@@ -228,6 +245,7 @@ internal sealed class Painter : IDisposable
             Canvas.Save();
             Canvas.ResetMatrix();
             Canvas.ClipRect(pixels);
+            ownClips++;
             return;
         }
         if (Measures)
@@ -239,6 +257,7 @@ internal sealed class Painter : IDisposable
         Canvas.Save();
         Use(matrix);
         Canvas.ClipRect(Centred(size));
+        ownClips++;
     }
 
     /// <summary>Keeps drawing inside a sector that ends at twelve o'clock, until <see cref="Unclip"/>.</summary>
@@ -255,6 +274,7 @@ internal sealed class Painter : IDisposable
         Canvas.Save();
         Use(matrix);
         Canvas.ClipPath(sectors[degrees] ??= Sector(degrees));
+        ownClips++;
     }
 
     public void Unclip()
@@ -265,12 +285,16 @@ internal sealed class Painter : IDisposable
             clips--;
         }
         else
+        {
             Canvas.Restore();
+            ownClips--;
+        }
     }
 
     public void Dispose()
     {
         Cache.Dispose();
+        Copies.Dispose();
         paint.Dispose();
         foreach (var kept in tints.Values.Concat<IDisposable?>(sectors))
             kept?.Dispose();

@@ -56,6 +56,31 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
 
     public void NoteTurned() => WasTurned = true;
 
+    /// <summary>The pixels are held red first, as Skia smooths them, rather than in the order of the processor's canvas.</summary>
+    public bool IsRedFirst { get; private set; }
+
+    private bool isDrawnBothWays;
+
+    /// <summary>Holds the pixels of an image of its own in the order asked, swapping red and blue where they are not. The
+    /// swap is exact, so the pixels drawn are the same either way.</summary>
+    public void HoldRedFirst(bool redFirst)
+    {
+        // A raster that is drawn both ways stays in the canvas's order, rather than be swapped at every frame.
+        if (redFirst == IsRedFirst || (redFirst && isDrawnBothWays))
+            return;
+        isDrawnBothWays |= !redFirst;
+        using var pixmap = Own?.PeekPixels();
+        if (pixmap is null)
+            return;
+        using var copy = new SKBitmap(pixmap.Info.WithColorType(redFirst ? SKColorType.Rgba8888 : SKColorType.Bgra8888));
+        using var into = copy.PeekPixels();
+        if (!pixmap.ReadPixels(into))
+            return;
+        copy.SetImmutable();
+        Own!.Dispose();
+        (Own, IsRedFirst) = (SKImage.FromBitmap(copy), redFirst);
+    }
+
     /// <summary>Remembers the pixels that are not wholly transparent, found before they went where they cannot be read.</summary>
     public void Found(SKRectI pixels) => content = pixels;
 
@@ -200,11 +225,18 @@ internal sealed class PictureCache : IDisposable
 
     /// <summary>The raster's pixels in an image of their own, which a packed raster gets by being made again: a copy out of
     /// the shared texture would lie in a texture larger than itself, which Skia samples in another way.</summary>
-    public SKImage Alone(Raster raster)
+    /// <param name="isTurned">On the processor, Skia swaps each pixel of a picture held in its canvas's order into red
+    /// first, after smoothing it and before laying it in the canvas's order again: held red first, one of those swaps is
+    /// saved. A picture that is only scaled it copies in the canvas's order.</param>
+    public SKImage Alone(Raster raster, bool isTurned = false)
     {
         raster.NoteTurned();
         if (raster.Slot is not { } slot)
+        {
+            if (Graphics is null)
+                raster.HoldRedFirst(isTurned);
             return raster.Image;
+        }
         var again = Rasterise(raster.From, raster.Density).Own!;
         var own = Graphics is null ? null : again.ToTextureImage(Graphics);
         if (own is not null)

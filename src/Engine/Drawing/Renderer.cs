@@ -59,6 +59,7 @@ public sealed class Renderer : IDisposable
         (painter.Canvas, painter.Cache.Graphics) = (canvas, graphics);
         var asksAll = painter.Cache.WantsEveryRequest || painter.Cache.Dropped != droppedWhenMeasured;
         painter.Cache.BeginFrame(isLive);
+        painter.Copies.BeginFrame();
         var backdrop = FrontmostBackdrop(entries, viewport);
         var drawn = entries[Math.Max(0, backdrop)..];
         var reuses = false;
@@ -87,9 +88,14 @@ public sealed class Renderer : IDisposable
             }
             else
             {
+                // What lies still under a change is laid from copies, where frames drawn whole smooth it afresh: comparing
+                // the two checks them.
+                painter.Copies.Onto = hides ? shown.Pixels : null;
                 foreach (var area in areas)
                     DrawArea(canvas, drawn, backdrop >= 0, viewport, area, hides);
+                painter.Copies.Onto = null;
             }
+            painter.Copies.EndFrame();
             (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);
         }
@@ -170,8 +176,10 @@ public sealed class Renderer : IDisposable
                 canvas.Save();
                 canvas.ResetMatrix();
                 canvas.ClipRect(ClipOf(entry.Clip, toPixels));
+                painter.Within = canvas.DeviceClipBounds;
             }
             painter.Overwrites = overBackdrop && i == 0;
+            (painter.Hidden, painter.AlsoHidden) = (hidden, alsoHidden);
             painter.Begin(entry.World * toPixels, viewport.Scale, entry.Alpha);
             if (!hidden.IsEmpty)
             {

@@ -10,6 +10,10 @@ public sealed class ShownFrame
     /// <summary>The pixels that the last frame drew: the whole surface, a few rectangles, or none.</summary>
     public IReadOnlyList<SKRectI> Changed => changed;
 
+    /// <summary>The kept surface's pixels, where the processor can reach them. Turned pictures that lie still are then laid
+    /// on them from copies, rather than smoothed anew.</summary>
+    public SKPixmap? Pixels { get; set; }
+
     /// <summary>The last frame drew the whole surface.</summary>
     public bool WasWhole { get; private set; }
 
