@@ -13,7 +13,8 @@ internal sealed unsafe class TurnedCopies : IDisposable
 {
     // What is kept for long is what players see for long: the cards of a hand, not those on their way to it.
     private const long MostBytes = 1536 * 1024;
-    private const int SeenFor = 30, KeptFor = 1200;
+    // Notes of pictures seen once go soon, and are swept out only now and then.
+    private const int SeenFor = 30, KeptFor = 1200, PruneEvery = 16;
 
     private readonly Dictionary<Key, Copy> copies = [];
     private readonly List<Key> gone = [];
@@ -41,6 +42,8 @@ internal sealed unsafe class TurnedCopies : IDisposable
     /// <summary>Lets go of copies that went unseen for long, or that are too many.</summary>
     public void EndFrame()
     {
+        if (frame % PruneEvery != 0 && bytes <= MostBytes)
+            return;
         gone.Clear();
         foreach (var (key, copy) in copies)
         {
@@ -157,7 +160,7 @@ internal sealed unsafe class TurnedCopies : IDisposable
 
     /// <summary>Blends premultiplied pixels over others as Skia's own pipeline does, to the last bit: each channel of the
     /// pixel beneath is scaled by what the one above leaves of it, with its division by 255 taken as (x + 255) / 256.</summary>
-    internal static void Blend(byte* from, byte* to, int count)
+    private static void Blend(byte* from, byte* to, int count)
     {
         var i = 0;
         if (Vector128.IsHardwareAccelerated)
