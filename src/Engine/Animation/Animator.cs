@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hokm.Engine;
 
 /// <summary>A state machine of clips, driven by named parameters. It starts over in its first clip each time its node shows.</summary>
@@ -82,6 +84,7 @@ public sealed class Animator(params Clip[] clips) : Component
 
     private float Speed => SpeedParameter is null ? 1 : parameters.GetValueOrDefault(SpeedParameter, 1);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (NextState() is { } next)
@@ -99,6 +102,7 @@ public sealed class Animator(params Clip[] clips) : Component
         State.Advance(before, NormalizedTime);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string? NextState()
     {
         // Most frames set no trigger, and a card's animator is stepped at every frame of a hand.
@@ -113,6 +117,7 @@ public sealed class Animator(params Clip[] clips) : Component
         return NextTransition();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string? NextTransition()
     {
         foreach (var (from, to, when) in transitions)

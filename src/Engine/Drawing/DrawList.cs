@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Hokm.Engine;
@@ -36,6 +37,7 @@ internal sealed class DrawList(Run run)
 
     /// <param name="afresh">Every node is taken again, none copied from the build before: a frame drawn so checks the
     /// others.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Entry> Build(bool afresh = false)
     {
         run.Root.Layout();
@@ -60,6 +62,7 @@ internal sealed class DrawList(Run run)
         return collected;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(Node node, in Matrix3x2 parent, float alpha, Bounds clip, int order)
     {
         if (!node.Active)

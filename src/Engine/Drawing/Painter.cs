@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hokm.Engine;
@@ -80,6 +81,7 @@ internal sealed class Painter : IDisposable
         pieces.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Vector2 size, Color color, Vector2 centre = default)
     {
         var matrix = Matrix3x2.CreateTranslation(centre) * toPixels;
@@ -100,6 +102,7 @@ internal sealed class Painter : IDisposable
     public void Draw(IPicture picture, Vector2 size, Color tint, Vector2 centre = default) =>
         Draw(picture, size, tint, Matrix3x2.CreateTranslation(centre));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(IPicture picture, Vector2 size, Color tint, in Matrix3x2 place, Finish finish = default)
     {
         var matrix = place * toPixels;
@@ -370,6 +373,7 @@ internal sealed class Painter : IDisposable
     }
 
     // Whole pixels, one more on each side: smooth sampling and edges may touch a pixel that the rectangle only grazes.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Note(int kind, in Matrix3x2 matrix, SKRect rect)
     {
         MixClip(kind, matrix, rect);

@@ -250,6 +250,7 @@ internal sealed class PictureCache : IDisposable
     public bool Replays { get; set; }
 
     /// <summary>The picture at a density. While that is being made in the background, it is at another density or missing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Raster? Get(IPicture picture, Vector2 size, Finish finish, float density)
     {
         var key = new Key(picture, size, finish);
@@ -320,6 +321,7 @@ internal sealed class PictureCache : IDisposable
         atlas.Dispose();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Raster? Kept(Entry entry, float density)
     {
         foreach (var raster in entry.Rasters)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -49,6 +50,7 @@ public sealed class Renderer : IDisposable
     /// <param name="shown">What the canvas holds from the frame before, if it keeps it: then only what differs is drawn.</param>
     /// <param name="whole">Where a frame that is drawn whole goes instead of the kept canvas, which then falls behind until
     /// a frame drawn by areas needs it again. It saves copying the kept canvas where that costs as much as drawing.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(SKCanvas canvas, Viewport viewport, bool isLive = false, GRContext? graphics = null, ShownFrame? shown = null,
         SKCanvas? whole = null)
     {
@@ -133,6 +135,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Draws the frame, or only the part of it inside an area, which must then hold the frame before.</summary>
     /// <param name="hides">Leaves out what opaque pictures in front hide, as measured for this frame.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawArea(SKCanvas canvas, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport, SKRectI? area,
         bool hides = false)
     {
@@ -199,6 +202,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindCovers(SKRectI bounds)
     {
         inFront.Clear();
@@ -211,6 +215,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>What of an entry's pixels opaque ones in front hide: all of them, where one hides them all, or else the two
     /// largest parts hidden that are worth a clip, or none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (SKRectI First, SKRectI Second) Hidden(int index, SKRectI visible)
     {
         var (first, second, firstArea, secondArea) = (SKRectI.Empty, SKRectI.Empty, 0L, 0L);
@@ -239,6 +244,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Notes where each entry draws, and answers the areas that differ from the frame shown, or null for all of it.</summary>
     /// <param name="reuses">Entries that are as they were are not measured again. Comes back false where every entry was
     /// measured after all.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<SKRectI>? Measure(ShownFrame shown, ReadOnlySpan<DrawList.Entry> drawn, bool overBackdrop, Viewport viewport,
         BoxStyle? surround, ref bool reuses)
     {
@@ -360,6 +366,7 @@ public sealed class Renderer : IDisposable
         return pieces;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Damage(in ShownFrame.Shown shown)
     {
         if (shown.Pieces is not { } pieces)
@@ -378,6 +385,7 @@ public sealed class Renderer : IDisposable
     }
 
     // An entry that moved in front of or behind others, which kept their order, must be drawn again where it lies.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindReordered()
     {
         reordered.Clear();
@@ -422,6 +430,7 @@ public sealed class Renderer : IDisposable
     }
 
     // Few large rectangles cost less than many small ones, and past most of the window, drawing it all costs least.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<SKRectI>? Merge(SKRectI screen)
     {
         merged.Clear();
@@ -464,6 +473,7 @@ public sealed class Renderer : IDisposable
     private static bool IsWorthJoining(SKRectI a, SKRectI b) =>
         Waste(a, b) <= Math.Max(SmallWaste, (AreaOf(a) + AreaOf(b)) / 2);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FrontmostBackdrop(ReadOnlySpan<DrawList.Entry> entries, Viewport viewport)
     {
         for (var i = entries.Length - 1; i >= 0; i--)

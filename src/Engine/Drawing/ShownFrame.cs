@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hokm.Engine;
@@ -38,6 +39,7 @@ public sealed class ShownFrame
     private int remembered;
 
     /// <summary>Where the node lay among <see cref="Entries"/>, or -1 if it was not drawn last time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal int IndexOf(Node node)
     {
         var (frame, count, index) = node.ShownAs;
@@ -47,6 +49,7 @@ public sealed class ShownFrame
     /// <summary>The surface no longer holds the last frame, as after a resize or an exposure: the next one draws whole.</summary>
     public void Forget() => IsKnown = false;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Remember(Viewport viewport, BoxStyle? surround, ulong surroundFingerprint, List<SKRectI>? drawn, bool aside)
     {
         (IsKnown, WasAside, Viewport, Surround, SurroundFingerprint) = (true, aside, viewport, surround, surroundFingerprint);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -67,6 +68,7 @@ internal sealed unsafe class TurnedCopies : IDisposable
     /// <summary>Lays a turned picture from its copy, made now if it lay so in frames before, and answers whether it did.
     /// The clip of the canvas over <see cref="Onto"/> must be <paramref name="within"/> less the parts hidden.</summary>
     /// <param name="tint">Besides the paint's colour, all that its colour filter does.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Draw(SKImage image, long serial, SKMatrix matrix, SKRect target, SKPaint paint, uint tint,
         SKRectI within, SKRectI hidden, SKRectI alsoHidden)
     {
@@ -123,6 +125,7 @@ internal sealed unsafe class TurnedCopies : IDisposable
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Lay(in Copy copy, SKPixmap onto, SKRectI within, SKRectI hidden, SKRectI alsoHidden)
     {
         var area = SKRectI.Intersect(copy.Bounds, within);
@@ -137,6 +140,7 @@ internal sealed unsafe class TurnedCopies : IDisposable
     }
 
     // A row of the area, less what the two hidden parts take of it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void LaySpan(byte* from, byte* to, int left, int right, int y, SKRectI hidden, SKRectI alsoHidden)
     {
         if (Cuts(hidden, y, left, right))
@@ -160,6 +164,7 @@ internal sealed unsafe class TurnedCopies : IDisposable
 
     /// <summary>Blends premultiplied pixels over others as Skia's own pipeline does, to the last bit: each channel of the
     /// pixel beneath is scaled by what the one above leaves of it, with its division by 255 taken as (x + 255) / 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Blend(byte* from, byte* to, int count)
     {
         var i = 0;

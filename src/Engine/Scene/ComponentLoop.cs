@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Hokm.Engine;
 
@@ -25,6 +26,7 @@ internal sealed class ComponentLoop
     public void Doom(Node node) => doomed.Enqueue(node);
 
     /// <summary>Seconds until some component would do something in its update. Zero when one is yet to start.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double NextDue()
     {
         if (starting.Count > 0 || doomed.Count > 0)
@@ -47,12 +49,14 @@ internal sealed class ComponentLoop
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update()
     {
         StartNew();
         Walk(static c => c.RunUpdate());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LateUpdate()
     {
         Walk(static c => c.RunLateUpdate());
@@ -70,6 +74,7 @@ internal sealed class ComponentLoop
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Walk(Action<Component> call)
     {
         for (var i = 0; i < updating.Count; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hokm.Scripts;
 
 /// <summary>One playing card on the table. It is told where to be, and gets there by itself.</summary>
@@ -121,6 +123,7 @@ public sealed partial class Card : Component
 
     private Vector2 Goal => target + pull + new Vector2(0, Lift);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (!isMove)

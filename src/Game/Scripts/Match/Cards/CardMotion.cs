@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hokm.Scripts;
 
 /// <summary>How a card lies, in degrees: turned on the table, and turned over about its long axis.</summary>
@@ -9,10 +11,12 @@ internal static class CardMotion
     private const float NearPlace = 0.2f, NearAngle = 0.1f, NearScale = 0.002f;
 
     /// <summary>Whether the card lies exactly at its place, where a step would change nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool IsSettled(Node node, Vector2 target, Vector2 velocity, Tilt tilt, Vector2 scale) =>
         velocity == Vector2.Zero && node.Position == target && node.Rotation == tilt.Roll && node.Yaw == tilt.Yaw && node.Scale == scale;
 
     /// <summary>A critically damped spring that takes about <paramref name="smoothTime"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Glide(Node node, Vector2 target, ref Vector2 velocity, float smoothTime)
     {
         var gap = node.Position - target;
