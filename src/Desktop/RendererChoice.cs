@@ -36,6 +36,7 @@ public static class RendererChoice
             _ => (true, $"Drawing through OpenGL on {glRenderer}"),
         };
 
-    private static bool IsSoftware(string renderer) =>
+    /// <summary>The renderer draws on the processor, whatever OpenGL calls it.</summary>
+    public static bool IsSoftware(string renderer) =>
         SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 }

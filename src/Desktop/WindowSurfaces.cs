@@ -23,18 +23,22 @@ public sealed unsafe class GlSurface : IWindowSurface
 
     private readonly SDL_Window* window;
     private SDL_GLContextState* gl;
+    private readonly bool isSoftware;
     private GRContext? context;
+    private SubBuffer? subBuffer;
     private readonly ShownFrame shown = new();
     private readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
     private SKSurface? frame;
     private Viewport size;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context, bool isSoftware)
     {
         this.window = window;
         this.gl = gl;
         this.context = context;
+        this.isSoftware = isSoftware;
+        FindSubBuffer();
     }
 
     /// <summary>Null when the machine has no OpenGL that Skia can use, or when the choice falls on the processor.</summary>
@@ -42,7 +46,8 @@ public sealed unsafe class GlSurface : IWindowSurface
     public static GlSurface? TryCreate(SDL_Window* window, RendererKind asked, out string choice)
     {
         var gl = SDL_GL_CreateContext(window);
-        var (usesGl, reason) = RendererChoice.Choose(asked, gl is null ? null : RendererName());
+        var name = gl is null ? null : RendererName();
+        var (usesGl, reason) = RendererChoice.Choose(asked, name);
         choice = reason;
         if (gl is null)
             return null;
@@ -55,7 +60,7 @@ public sealed unsafe class GlSurface : IWindowSurface
         if (CreateGraphics() is { } context)
         {
             SDL_GL_SetSwapInterval(1);
-            return new GlSurface(window, gl, context);
+            return new GlSurface(window, gl, context, name is not null && RendererChoice.IsSoftware(name));
         }
         SDL_GL_DestroyContext(gl);
         choice = RendererChoice.Choose(asked, null).Reason;
@@ -81,11 +86,24 @@ public sealed unsafe class GlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(viewport.Width, viewport.Height,
                 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, size) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), viewport);
-            frame = SKSurface.Create(context, false, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888));
+            frame = subBuffer is null
+                ? SKSurface.Create(context, false, new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888))
+                : surface;
             shown.Forget();
         }
         if (whole)
             shown.Forget();
+        if (subBuffer is { } copier)
+        {
+            renderer.Draw(surface.Canvas, viewport, isLive: true, context, shown);
+            if (shown.Changed.Count == 0)
+                return;
+            context.Flush();
+            foreach (var area in shown.Changed)
+                copier.Show(area, viewport.Height);
+            context.PurgeUnusedResources(milliseconds: 1000);
+            return;
+        }
         // A frame drawn whole goes straight to the window: copying the kept one there would cost as much again.
         renderer.Draw(frame.Canvas, viewport, isLive: true, context, shown, whole: surface.Canvas);
         if (shown.Changed.Count == 0)
@@ -108,7 +126,8 @@ public sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
-        frame?.Dispose();
+        if (frame != surface)
+            frame?.Dispose();
         replace.Dispose();
         context?.AbandonContext(releaseResources: true);
         context?.Dispose();
@@ -132,7 +151,8 @@ public sealed unsafe class GlSurface : IWindowSurface
         if (context is not null)
             Log.Warning("The OpenGL context was lost; drawing goes on in a new one");
         surface?.Dispose();
-        frame?.Dispose();
+        if (frame != surface)
+            frame?.Dispose();
         (surface, frame) = (null, null);
         context?.Dispose();
         if (gl is not null)
@@ -140,7 +160,56 @@ public sealed unsafe class GlSurface : IWindowSurface
         gl = SDL_GL_CreateContext(window);
         context = gl is null ? null : CreateGraphics();
         SDL_GL_SetSwapInterval(1);
+        FindSubBuffer();
         shown.Forget();
+    }
+
+    /// <summary>Puts a rectangle of the window's back buffer on screen without swapping, so that the buffer keeps what it
+    /// holds. Software OpenGL under X copies the whole back buffer to the window at every swap, and waits for no refresh, so
+    /// copying only what changed is the same thing made smaller. A graphics driver swaps in step with the screen instead.
+    /// </summary>
+    private sealed class SubBuffer
+    {
+        private readonly nint display, drawable;
+        private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copy;
+
+        private SubBuffer(nint display, nint drawable, delegate* unmanaged<nint, nint, int, int, int, int, void> copy)
+        {
+            (this.display, this.drawable) = (display, drawable);
+            this.copy = copy;
+        }
+
+        /// <summary>Null unless the window's current OpenGL context is GLX's and offers the copy.</summary>
+        public static SubBuffer? TryFind(SDL_Window* window)
+        {
+            // Elsewhere than under X a name that starts with "glX" may get an address that does nothing useful.
+            if (SDL_GetCurrentVideoDriver() != "x11")
+                return null;
+            var currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
+            var currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
+            var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+            var copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            if (currentDisplay is null || currentDrawable is null || extensions is null || copy is null)
+                return null;
+            var (display, drawable) = (currentDisplay(), currentDrawable());
+            if (display == 0 || drawable == 0)
+                return null;
+            var screen = (int)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            var names = Marshal.PtrToStringUTF8((nint)extensions(display, screen)) ?? "";
+            return names.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? new SubBuffer(display, drawable, copy) : null;
+        }
+
+        /// <param name="height">The window's, since OpenGL counts rows from the bottom.</param>
+        public void Show(SKRectI area, int height) =>
+            copy(display, drawable, area.Left, height - area.Bottom, area.Width, area.Height);
+    }
+
+    // A frame drawn whole into the texture goes to the window instead, for no more than drawing it; into the back buffer,
+    // it is copied to the screen whole. So there, drawing by areas pays for itself up to a larger share of the window.
+    private void FindSubBuffer()
+    {
+        subBuffer = isSoftware && context is not null ? SubBuffer.TryFind(window) : null;
+        shown.WholeShare = subBuffer is null ? ShownFrame.UsualWholeShare : 0.9f;
     }
 
     private static string? RendererName()

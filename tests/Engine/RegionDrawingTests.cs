@@ -22,15 +22,17 @@ public class RegionDrawingTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EveryFrameOfTheLobbysPagesPopupsChatWheelAndCountersDrawnByRegionsEqualsItDrawnWhole(bool wholeGoAside)
+    [InlineData(false, ShownFrame.UsualWholeShare)]
+    [InlineData(true, ShownFrame.UsualWholeShare)]
+    // As software OpenGL's back buffer does: pages that slide or scroll are then drawn by areas too.
+    [InlineData(false, 0.9f)]
+    public void EveryFrameOfTheLobbysPagesPopupsChatWheelAndCountersDrawnByRegionsEqualsItDrawnWhole(bool wholeGoAside, float wholeShare)
     {
         using var player = Visitor.AtLobby();
         var mina = player.Server.Join("Mina");
         for (var i = 0; i < 40; i++)
             mina.Say($"message {i}");
-        using var frames = new RegionCheck(player, wholeGoAside: wholeGoAside);
+        using var frames = new RegionCheck(player, wholeGoAside: wholeGoAside, wholeShare: wholeShare);
 
         player.Wait(8);
         player.Click("Shop");
@@ -209,8 +211,11 @@ public class RegionDrawingTests
         /// only frames that had every picture. Drawing whole then takes a renderer of its own, which waits for them.</param>
         /// <param name="wholeGoAside">Frames drawn whole go straight to the window, as on OpenGL, and the kept copy falls
         /// behind; otherwise the window is always the kept copy.</param>
-        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false, bool wholeGoAside = false)
+        /// <param name="wholeShare">Above this share of the window changed, a frame is drawn whole.</param>
+        public RegionCheck(Stage stage, int width = 405, int height = 720, bool isLive = false, bool wholeGoAside = false,
+            float wholeShare = ShownFrame.UsualWholeShare)
         {
+            shown.WholeShare = wholeShare;
             this.stage = stage;
             this.isLive = isLive;
             this.wholeGoAside = wholeGoAside;

@@ -11,7 +11,6 @@ public sealed class Renderer : IDisposable
 
     private const int MostAreas = 6;
     private const int SmallWaste = 48 * 48;
-    private const float WholeShare = 0.6f;
 
     // Below this many pixels, leaving out the hidden part of a smoothed picture saves less than the clip costs.
     private const int LeastHidden = 1024;
@@ -348,7 +347,7 @@ public sealed class Renderer : IDisposable
                     Damage(before[at]);
             }
         }
-        return Merge(screen);
+        return Merge(screen, shown.WholeShare);
     }
 
     // The fingerprint holds all that decides the pixels: a node that moved less than a pixel, or changed in a way that
@@ -431,7 +430,7 @@ public sealed class Renderer : IDisposable
 
     // Few large rectangles cost less than many small ones, and past most of the window, drawing it all costs least.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private List<SKRectI>? Merge(SKRectI screen)
+    private List<SKRectI>? Merge(SKRectI screen, float wholeShare)
     {
         merged.Clear();
         foreach (var rect in damage)
@@ -464,7 +463,7 @@ public sealed class Renderer : IDisposable
         var total = 0L;
         foreach (var rect in merged)
             total += AreaOf(rect);
-        return total > AreaOf(screen) * WholeShare ? null : merged;
+        return total > AreaOf(screen) * wholeShare ? null : merged;
     }
 
     private static long Waste(SKRectI a, SKRectI b) =>

@@ -15,6 +15,13 @@ public sealed class ShownFrame
     /// on them from copies, rather than smoothed anew.</summary>
     public SKPixmap? Pixels { get; set; }
 
+    /// <summary>Above this share of the surface changed, a frame is drawn whole: the areas' clips and what they draw twice
+    /// would cost more than the little left out. A surface that puts only the changed areas on screen saves more by them,
+    /// and may draw by areas further.</summary>
+    public float WholeShare { get; set; } = UsualWholeShare;
+
+    public const float UsualWholeShare = 0.6f;
+
     /// <summary>The last frame drew the whole surface.</summary>
     public bool WasWhole { get; private set; }
 
