@@ -139,7 +139,12 @@ internal sealed class Painter : IDisposable
         }
         if (Measures)
         {
-            Note(isUpright ? 2 : 3, isUpright ? InPixels : matrix, target);
+            // A turned picture changes no pixel beyond the reach of its smoothing into what is not wholly transparent. One
+            // that is only scaled is stepped through from the left of what it draws, which that reach does not allow for.
+            var noted = matrix is { M12: 0, M21: 0 } || Overwrites || raster.Content == new SKRectI(0, 0, raster.Width, raster.Height)
+                ? target
+                : ReachOf(raster.Content, raster, target);
+            Note(isUpright ? 2 : 3, isUpright ? InPixels : matrix, noted);
             Mix(serial);
             Mix((uint)shade);
             Mix((uint)tint.ToSkia());
@@ -214,18 +219,46 @@ internal sealed class Painter : IDisposable
         }
 
         // Where every pixel that a turned picture's smoothing reads is transparent, it leaves the frame as it was: the
-        // clear margins of a nodding crown need not be worked through at every frame. A pixel of margin covers that reach.
-        var (content, scale) = (raster.Content, new Vector2(target.Width / alone.Width, target.Height / alone.Height));
-        var reach = new SKRect(target.Left + ((content.Left - 1) * scale.X), target.Top + ((content.Top - 1) * scale.Y),
-            target.Left + ((content.Right + 1) * scale.X), target.Top + ((content.Bottom + 1) * scale.Y));
-        var bounds = ToSkia(matrix).MapRect(reach);
+        // clear margins and gaps of a nodding crown need not be worked through at every frame. A pixel of margin covers
+        // that reach. Each band of rows is clipped to as it lies turned, without smoothing the clip's edge.
+        var toCanvas = ToSkia(matrix);
+        var bounds = toCanvas.MapRect(ReachOf(raster.Content, raster, target));
         Canvas.Save();
         Canvas.ResetMatrix();
         Canvas.ClipRect(new SKRect(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1, MathF.Ceiling(bounds.Right) + 1,
             MathF.Ceiling(bounds.Bottom) + 1));
+        if (raster.Bands is { Length: > 1 } bands)
+        {
+            bandClip.Reset();
+            foreach (var band in bands)
+            {
+                var reach = ReachOf(SKRectI.Inflate(band, BandMargin, BandMargin), raster, target);
+                bandClip.MoveTo(toCanvas.MapPoint(reach.Left, reach.Top));
+                bandClip.LineTo(toCanvas.MapPoint(reach.Right, reach.Top));
+                bandClip.LineTo(toCanvas.MapPoint(reach.Right, reach.Bottom));
+                bandClip.LineTo(toCanvas.MapPoint(reach.Left, reach.Bottom));
+                bandClip.Close();
+            }
+            using var clip = bandClip.Snapshot();
+            Canvas.ClipPath(clip, SKClipOperation.Intersect, antialias: false);
+        }
         Use(matrix);
         Canvas.DrawImage(alone, target, Smooth, paint);
         Canvas.Restore();
+    }
+
+    // Beyond the pixel of the smoothing's reach, so that a band's edge, which is not smoothed, cannot cut into what it reads.
+    private const int BandMargin = 2;
+
+    private readonly SKPathBuilder bandClip = new();
+
+    /// <summary>Where a turned picture's smoothing reads some of these pixels of its raster, in the place it is drawn in: a
+    /// pixel around them.</summary>
+    private static SKRect ReachOf(SKRectI pixels, Raster raster, SKRect target)
+    {
+        var scale = new Vector2(target.Width / raster.Width, target.Height / raster.Height);
+        return new SKRect(target.Left + ((pixels.Left - 1) * scale.X), target.Top + ((pixels.Top - 1) * scale.Y),
+            target.Left + ((pixels.Right + 1) * scale.X), target.Top + ((pixels.Bottom + 1) * scale.Y));
     }
 
     /// <summary>Keeps drawing inside a rectangle until <see cref="Unclip"/>.</summary>
@@ -299,6 +332,7 @@ internal sealed class Painter : IDisposable
         Cache.Dispose();
         Copies.Dispose();
         paint.Dispose();
+        bandClip.Dispose();
         foreach (var kept in tints.Values.Concat<IDisposable?>(sectors))
             kept?.Dispose();
     }

@@ -87,6 +87,37 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     /// <summary>The pixels that are not wholly transparent, or all of them where they could not be read.</summary>
     public SKRectI Content => content ??= FindContent();
 
+    /// <summary>The pixels that are not wholly transparent, band by band of <see cref="BandRows"/> rows: a crown's points
+    /// leave much of its <see cref="Content"/> clear. Only <see cref="Content"/> where the pixels could not be read.</summary>
+    public SKRectI[] Bands => bands ??= FindBands();
+
+    public const int BandRows = 8;
+
+    private SKRectI[]? bands;
+
+    private SKRectI[] FindBands()
+    {
+        using var pixmap = Own?.PeekPixels();
+        if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul })
+            return [Content];
+        var pixels = pixmap.GetPixelSpan();
+        var found = new List<SKRectI>();
+        for (var top = 0; top < pixmap.Height; top += BandRows)
+        {
+            var (left, right, bottom) = (int.MaxValue, -1, Math.Min(pixmap.Height, top + BandRows));
+            for (var y = top; y < bottom; y++)
+            {
+                var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice(y * pixmap.RowBytes, pixmap.Width * sizeof(uint)));
+                var first = row.IndexOfAnyInRange(0x01000000u, uint.MaxValue);
+                if (first >= 0)
+                    (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyInRange(0x01000000u, uint.MaxValue)));
+            }
+            if (right >= 0)
+                found.Add(new SKRectI(left, top, right + 1, bottom));
+        }
+        return [.. found];
+    }
+
     /// <summary>A large rectangle around the middle whose pixels are all wholly opaque, or none where they could not be read.</summary>
     public SKRectI Opaque => opaque ??= FindOpaque();
 
