@@ -88,7 +88,8 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     public SKRectI Content => content ??= FindContent();
 
     /// <summary>The pixels that are not wholly transparent, band by band of <see cref="BandRows"/> rows: a crown's points
-    /// leave much of its <see cref="Content"/> clear. Only <see cref="Content"/> where the pixels could not be read.</summary>
+    /// leave much of its <see cref="Content"/> clear. Only <see cref="Content"/> where the pixels could not be read, or
+    /// where the bands leave out too little of it to pay for clipping to them, as for a card.</summary>
     public SKRectI[] Bands => bands ??= FindBands();
 
     public const int BandRows = 8;
@@ -115,7 +116,8 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
             if (right >= 0)
                 found.Add(new SKRectI(left, top, right + 1, bottom));
         }
-        return [.. found];
+        var area = found.Sum(band => (long)band.Width * band.Height);
+        return area < Content.Width * (long)Content.Height * 3 / 4 ? [.. found] : [Content];
     }
 
     /// <summary>A large rectangle around the middle whose pixels are all wholly opaque, or none where they could not be read.</summary>
