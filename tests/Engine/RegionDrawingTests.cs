@@ -137,6 +137,39 @@ public class RegionDrawingTests
     }
 
     [Fact]
+    public void TurnedPicturesThatMoveAreSmoothedByRegionsAsSkiaSmoothsThemWhole()
+    {
+        // Drawn by regions on the processor, a turned picture is smoothed by the engine's own pipeline, and drawn whole by
+        // Skia's. Cards larger than 128 pixels, where Skia's rounding of places changes, stretched unevenly, fading and
+        // partly hidden by an opaque picture in front, turn and drift a little at every frame over a changing square.
+        using var stage = new Stage();
+        var beneath = SceneManager.Add(new Box(new BoxStyle(Color.White)).Sized(420, 420));
+        var cards = new[] { ("cards/del-14", 230f, 322f), ("cards/pik-12", 150f, 210f), ("cosmetics/crown-1", 300f, 300f) }
+            .Select((card, i) => SceneManager.Add(Hokm.Scenes.Kit.Picture(card.Item1, card.Item2, card.Item3)
+                .At(-60 + (i * 60), 40 - (i * 50))))
+            .ToArray();
+        var front = SceneManager.Add(Hokm.Scenes.Kit.Picture("backdrops/lobby", 80, 240).At(70, -20));
+        using var frames = new RegionCheck(stage);
+
+        for (var step = 0; step < 40; step++)
+        {
+            beneath.Style = new BoxStyle(Color.Hex(0x203040 + (step * 0x0B1713 % 0xDFCFBF)));
+            for (var i = 0; i < cards.Length; i++)
+            {
+                var card = cards[i];
+                card.Rotation = (step * (7.3f + i)) - 40;
+                card.Scale = new Vector2(0.8f + (0.013f * step), 1.1f - (0.011f * step * (i + 1) / 2));
+                card.Position += new Vector2(0.37f * (i - 1), 0.61f);
+                card.Alpha = i == 1 ? 0.3f + (step % 7 * 0.1f) : 1;
+            }
+            front.Active = step % 10 < 6;
+            stage.Step();
+        }
+
+        frames.AssertMostlyPartial();
+    }
+
+    [Fact]
     public void TurnedPicturesThatLieStillOverAChangeAreBlendedAsTheyWereSmoothed()
     {
         // Drawn by regions, a turned picture that lay so in the frames before is laid from a copy; drawn whole it is

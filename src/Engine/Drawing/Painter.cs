@@ -212,6 +212,15 @@ internal sealed class Painter : IDisposable
         {
             return;
         }
+
+        // Drawing into the kept canvas on the processor, a turned picture that is blended over what lies beneath and clipped
+        // only by the area is smoothed by the engine's own pipeline, which gives Skia's pixels faster.
+        if (isTurned && !Overwrites && ownClips == 0 && Copies.Onto is { } onto && raster.OwnPixels is { } own
+            && TurnedSmoothing.Draw(own, raster.Content, raster.Bands, ToSkia(matrix), target, shade.Alpha,
+                (tint with { A = 255 }).ToSkia(), onto, Within, Hidden, AlsoHidden))
+        {
+            return;
+        }
         if (!TrimsTurned || !isTurned || Overwrites || raster.Content == new SKRectI(0, 0, alone.Width, alone.Height))
         {
             Canvas.DrawImage(alone, target, Smooth, paint);

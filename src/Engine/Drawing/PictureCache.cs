@@ -20,6 +20,7 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     /// <summary>The pixels now lie in a shared texture, and the raster's own image goes.</summary>
     public void MoveTo(TextureAtlas.Slot slot)
     {
+        ForgetPixels();
         Own?.Dispose();
         (Own, Slot) = (null, slot);
     }
@@ -27,8 +28,21 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     /// <summary>Lets go of the pixels.</summary>
     public void Release()
     {
+        ForgetPixels();
         Own?.Dispose();
         Own = null;
+    }
+
+    private SKPixmap? ownPixels;
+
+    /// <summary>The own image's pixels, where the processor can reach them, kept so that reading them at every frame
+    /// allocates nothing.</summary>
+    public SKPixmap? OwnPixels => ownPixels ??= Own?.PeekPixels();
+
+    private void ForgetPixels()
+    {
+        ownPixels?.Dispose();
+        ownPixels = null;
     }
 
     /// <summary>What holds the pixels, at <see cref="Origin"/>.</summary>
@@ -50,6 +64,7 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
     /// <summary>The raster has an image of its own again, and keeps it.</summary>
     public void Unpack(SKImage own)
     {
+        ForgetPixels();
         Own?.Dispose();
         (Own, Slot, WasTurned) = (own, null, true);
     }
@@ -77,6 +92,7 @@ internal sealed record Raster(SKImage? Own, float Density, SKSizeI Pixels, int B
         if (!pixmap.ReadPixels(into))
             return;
         copy.SetImmutable();
+        ForgetPixels();
         Own!.Dispose();
         (Own, IsRedFirst) = (SKImage.FromBitmap(copy), redFirst);
     }

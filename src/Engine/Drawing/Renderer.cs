@@ -82,6 +82,11 @@ public sealed class Renderer : IDisposable
             // On the processor, what opaque pictures in front hide is not drawn. A frame drawn whole without a kept
             // canvas draws everything, so that comparing the two checks it.
             var hides = painter.Cache.Graphics is null;
+
+            // What lies still under a change is laid from copies, and turned pictures are smoothed by the engine's own
+            // pipeline, into the kept canvas's pixels, where frames drawn without one are Skia's alone: comparing the two
+            // checks them.
+            painter.Copies.Onto = hides && !aside ? shown.Pixels : null;
             if (areas is null)
             {
                 painter.Canvas = aside ? whole! : canvas;
@@ -89,13 +94,10 @@ public sealed class Renderer : IDisposable
             }
             else
             {
-                // What lies still under a change is laid from copies, where frames drawn whole smooth it afresh: comparing
-                // the two checks them.
-                painter.Copies.Onto = hides ? shown.Pixels : null;
                 foreach (var area in areas)
                     DrawArea(canvas, drawn, backdrop >= 0, viewport, area, hides);
-                painter.Copies.Onto = null;
             }
+            painter.Copies.Onto = null;
             painter.Copies.EndFrame();
             (painter.Cache.Replays, painter.TrimsTurned) = (false, false);
             shown.Remember(viewport, run.Surround, surroundFingerprint, areas, aside);

@@ -13,7 +13,16 @@ public sealed class ShownFrame
 
     /// <summary>The kept surface's pixels, where the processor can reach them. Turned pictures that lie still are then laid
     /// on them from copies, rather than smoothed anew.</summary>
-    public SKPixmap? Pixels { get; set; }
+    public SKPixmap? Pixels
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                TurnedSmoothing.Prepare();
+        }
+    }
 
     /// <summary>Above this share of the surface changed, a frame is drawn whole: the areas' clips and what they draw twice
     /// would cost more than the little left out. A surface that puts only the changed areas on screen saves more by them,
