@@ -159,7 +159,8 @@ internal sealed unsafe class TurnedCopies : IDisposable
             Blend(from + (left * 4), to + (left * 4), right - left);
     }
 
-    private static bool Cuts(SKRectI part, int y, int left, int right) =>
+    /// <summary>A hidden part takes some of a row's pixels from left to right.</summary>
+    internal static bool Cuts(SKRectI part, int y, int left, int right) =>
         !part.IsEmpty && y >= part.Top && y < part.Bottom && part.Left < right && part.Right > left;
 
     /// <summary>Blends premultiplied pixels over others as Skia's own pipeline does, to the last bit: each channel of the

@@ -241,13 +241,13 @@ internal static unsafe class TurnedSmoothing
         /// <summary>Blends the pixels of a row from left to right, less what the two hidden parts take of them.</summary>
         public void Row(int y, int left, int right, SKRectI hidden, SKRectI alsoHidden)
         {
-            if (Cuts(hidden, y, left, right))
+            if (TurnedCopies.Cuts(hidden, y, left, right))
             {
                 Row(y, left, Math.Min(right, hidden.Left), SKRectI.Empty, alsoHidden);
                 Row(y, Math.Max(left, hidden.Right), right, SKRectI.Empty, alsoHidden);
                 return;
             }
-            if (Cuts(alsoHidden, y, left, right))
+            if (TurnedCopies.Cuts(alsoHidden, y, left, right))
             {
                 Row(y, left, Math.Min(right, alsoHidden.Left), hidden, SKRectI.Empty);
                 Row(y, Math.Max(left, alsoHidden.Right), right, hidden, SKRectI.Empty);
@@ -262,9 +262,6 @@ internal static unsafe class TurnedSmoothing
             for (; x < right; x++)
                 to[x] = Blend(One(x + 0.5f, rowX, rowY), to[x]);
         }
-
-        private static bool Cuts(SKRectI part, int y, int left, int right) =>
-            !part.IsEmpty && y >= part.Top && y < part.Bottom && part.Left < right && part.Right > left;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private uint One(float x, float rowX, float rowY)
